@@ -5,6 +5,7 @@ using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
 using Tamblor.Content.Characters;
 using Tamblor.Content.Effects;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Content.Rewards;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tamblor.Client.Foundation;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -48,8 +49,8 @@ public sealed class TextExtensionTests : IDisposable
         Assert.Equal("<color=red>hello</color>", "hello".LogColor("red"));
         Assert.Equal("b a {2}", "{1} {0} {2}".LocalizeVariables("a", "b"));
         Assert.Equal("needs_definition_Tutorial", MapTheme.Tutorial.Localized());
-        Assert.Equal(("Health Regen", "Health Regen", "Speed", "Shield"), (PowerupType.HealthRegain.GetLocalized(),
-            Match.BuffType.HealthRegain.GetLocalized(), PowerupType.Speed.GetLocalized(), Match.BuffType.Shield.GetLocalized()));
+        Assert.Equal(("Health Regen", "Health Regen", "Speed", "Shield"), (ItemType.HealthRegain.GetLocalized(),
+            Match.BuffType.HealthRegain.GetLocalized(), ItemType.Speed.GetLocalized(), Match.BuffType.Shield.GetLocalized()));
         Assert.Equal("<ls>lobby-response-invalidticket</ls>", LobbyResponseCode.InvalidTicket.GetDescription());
         Assert.Equal(("box", "box"), (StringExtensions.GetBoxName(4), StringExtensions.GetBoxName(1)));
     }

@@ -3,6 +3,7 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Tests.Lobby;
 

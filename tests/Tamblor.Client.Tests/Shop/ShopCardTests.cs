@@ -1,5 +1,6 @@
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Tests.Shop;
 

@@ -1,6 +1,7 @@
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Tutorial;
 using Tamblor.Common.Data;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Tests.Tutorial;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Common.Tests;
 

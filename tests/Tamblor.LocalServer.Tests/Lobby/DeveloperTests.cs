@@ -2,6 +2,7 @@ using Tamblor.Common.Abilities;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Lobby;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.LocalServer.Tests;
 

@@ -6,6 +6,7 @@ using Tamblor.Common.Network;
 using Tamblor.Common.Utility;
 using Tamblor.LocalServer.Lobby;
 using Tamblor.LocalServer.Match;
+using ItemType = Tamblor.Common.Items.ItemType;
 using Platform = Tamblor.Common.Platform;
 
 namespace Tamblor.LocalServer.Tests;

@@ -1,5 +1,6 @@
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.LocalServer.Tests;
 

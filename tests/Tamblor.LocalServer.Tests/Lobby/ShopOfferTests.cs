@@ -1,6 +1,7 @@
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Lobby;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.LocalServer.Tests;
 

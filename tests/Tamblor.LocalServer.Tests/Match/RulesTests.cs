@@ -2,6 +2,7 @@ using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Match;
 using static Tamblor.LocalServer.Tests.Sandbox;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.LocalServer.Tests;
 
@@ -123,9 +124,9 @@ public sealed class RulesTests
     {
         var box = new Sandbox();
         box.Ann.Position = At(0);
-        box.Give(box.Ann, PowerupType.SpeedVarnel, 2);
-        box.Give(box.Ann, PowerupType.ShieldVarnel);
-        box.Give(box.Ann, PowerupType.MegaBomb);
+        box.Give(box.Ann, ItemType.SpeedVarnel, 2);
+        box.Give(box.Ann, ItemType.ShieldVarnel);
+        box.Give(box.Ann, ItemType.MegaBomb);
         Assert.Equal(2.75f * 1.4f, box.Ann.MaxSpeed, 3);
 
         box.Bob.Position = At(3);

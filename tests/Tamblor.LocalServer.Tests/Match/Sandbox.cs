@@ -2,6 +2,7 @@ using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Match;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.LocalServer.Tests;
 
@@ -74,7 +75,7 @@ internal sealed class Sandbox
         Assert.True(player.Use(player.Ability<ServerMelee>(), aim));
     }
 
-    public void Give(Player player, PowerupType kind, int count = 1)
+    public void Give(Player player, ItemType kind, int count = 1)
     {
         for (int i = 0; i < count; i++)
         {

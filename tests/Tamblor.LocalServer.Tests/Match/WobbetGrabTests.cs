@@ -2,6 +2,7 @@ using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.LocalServer.Match;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.LocalServer.Tests;
 
@@ -88,7 +89,7 @@ public sealed class WobbetGrabTests
 
         for (int i = 0; i < 10; i++)
         {
-            match.Spawn(new Pickup(match, PowerupType.Wobbets, carrier.Position));
+            match.Spawn(new Pickup(match, ItemType.Wobbets, carrier.Position));
             TickFor(match, 0.8f);
         }
 
@@ -118,7 +119,7 @@ public sealed class WobbetGrabTests
         Player carrier = match.Players[1];
         for (int i = 0; i < 3; i++)
         {
-            match.Spawn(new Pickup(match, PowerupType.Wobbets, carrier.Position));
+            match.Spawn(new Pickup(match, ItemType.Wobbets, carrier.Position));
             TickFor(match, 0.8f);
         }
 
@@ -127,7 +128,7 @@ public sealed class WobbetGrabTests
         byte[] bytes = record.ToArray();
         Assert.Equal(3, bytes[0]);
         Assert.Equal(1 + 3 * 7, bytes.Length);
-        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal((byte)PowerupType.Wobbets, bytes[1 + i * 7]));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal((byte)ItemType.Wobbets, bytes[1 + i * 7]));
     }
 
     private static void TickFor(MatchSimulation match, float seconds)

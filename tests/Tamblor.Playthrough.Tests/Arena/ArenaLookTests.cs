@@ -3,6 +3,7 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -39,8 +40,8 @@ public sealed class ArenaLookTests
                 arena.Camera.SetData(new(default, default, new Vector3(-2, 0, -1)));
                 arena.Camera.SnapToTarget();
                 arena.Bomb(-1, -1);
-                arena.Item(PowerupType.Stars, -3, 1);
-                arena.Item(PowerupType.Speed, -2, 0);
+                arena.Item(ItemType.Stars, -3, 1);
+                arena.Item(ItemType.Speed, -2, 0);
                 game.Wait(0.8);
                 game.Screenshot($"arena-{theme.KeyName()}");
             }

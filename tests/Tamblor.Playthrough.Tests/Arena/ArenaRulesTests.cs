@@ -7,6 +7,7 @@ using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.Content.UI;
 using static Tamblor.Playthrough.Tests.TestArena;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -118,7 +119,7 @@ public sealed class ArenaRulesTests
     [Fact]
     public Task A_looted_item_flies_to_its_taker_and_returns_to_its_pool() => Scenario.Run(() => Play((game, arena) =>
     {
-        var star = arena.Item(PowerupType.Stars, 1.3f, 0);
+        var star = arena.Item(ItemType.Stars, 1.3f, 0);
         var visuals = star.Visuals.SceneObject;
         game.Wait(0.2);
         star.OnLootedBy(arena.Bomb(-2, 0));
@@ -127,7 +128,7 @@ public sealed class ArenaRulesTests
 
         game.Wait(0.2);
         Assert.True(star.despawned && !visuals.ActiveSelf);
-        Assert.Throws<InvalidDataException>(() => arena.Item(PowerupType.AbilityCooldown, 0, 0));
+        Assert.Throws<InvalidDataException>(() => arena.Item(ItemType.AbilityCooldown, 0, 0));
     }));
 
     [Fact]

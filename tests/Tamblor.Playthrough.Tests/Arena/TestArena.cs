@@ -7,6 +7,7 @@ using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using Tamblor.Content.LocalGame;
+using ItemType = Tamblor.Common.Game.ItemType;
 using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.Playthrough.Tests;
@@ -70,7 +71,7 @@ internal sealed class TestArena : IVisualsPooler, IDisposable
         }
     });
 
-    public ItemEntity Item(PowerupType item, float x, float z) => (ItemEntity)Spawn(EntityType.Powerup, new Vector3(x, 0, z), tail =>
+    public ItemEntity Item(ItemType item, float x, float z) => (ItemEntity)Spawn(EntityType.Powerup, new Vector3(x, 0, z), tail =>
     {
         tail.Put((byte)item);
         tail.Put((byte)0);

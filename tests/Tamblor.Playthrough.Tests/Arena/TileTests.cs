@@ -4,6 +4,7 @@ using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using static Tamblor.Common.Network.GameProtocol;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;
+using ItemType = Tamblor.Common.Game.ItemType;
 using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.Playthrough.Tests;
@@ -29,7 +30,7 @@ public sealed class TileTests
         Spawn(EntityType.Tile_Speed, 21, 2, 2, new MapObject(Kind.SpeedTile));
         Spawn(EntityType.Tile_Damage, 22, -2, 0, new MapObject(Kind.DamageTile), 1f, 0.3f);
         Spawn(EntityType.Ability_Mouse_Trap, 23, -2, 2, (byte)0, (byte)3, 0.3f);
-        Spawn(EntityType.Powerup, Item, 0, 0, PowerupType.Damage, Rarity.Rare, true);
+        Spawn(EntityType.Powerup, Item, 0, 0, ItemType.Damage, Rarity.Rare, true);
         server.Send(LOOT_ITEM, Me, LootEvent.PickedUp, Item, Rarity.Rare, 30f);
         Spawn(EntityType.Bomb, Bomb, 2, 0, (ushort)0, (byte)1, Me);
         server.SendState(Rival, new Vector3(2, 0, 2));

@@ -5,6 +5,7 @@ using Tamblor.Client.Shell;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Content.UI;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -7,6 +7,7 @@ using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using static Tamblor.Common.Network.GameProtocol;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -77,14 +78,14 @@ public sealed class MatchClientTests
         });
 
         ushort itemId = 50;
-        foreach (var item in new[] { PowerupType.Speed, PowerupType.Speed, PowerupType.Damage })
+        foreach (var item in new[] { ItemType.Speed, ItemType.Speed, ItemType.Damage })
         {
             server.Send(ENTITY_SPAWN, 1,
                 (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.Zero), item, Rarity.Rare, true);
             server.Send(LOOT_ITEM, Me, LootEvent.PickedUp, itemId++, Rarity.Rare, 30f);
         }
 
-        game.WaitUntil(() => Player(Me).HasEffect(PowerupType.Damage));
+        game.WaitUntil(() => Player(Me).HasEffect(ItemType.Damage));
         Assert.Equal((4, 2), (heard.Count(id => id == Audio.POWER_UP_SPEED), heard.Count(id => id == Audio.POWER_UP_PICKABLE)));
     });
 
@@ -96,8 +97,8 @@ public sealed class MatchClientTests
         var (me, rival) = (Player(Me), Player(Rival));
 
         ushort itemId = 50;
-        foreach (var item in Enumerable.Repeat(PowerupType.Stars, 10)
-            .Concat([PowerupType.SpeedVarnel, PowerupType.SpeedVarnel, PowerupType.Shield]))
+        foreach (var item in Enumerable.Repeat(ItemType.Stars, 10)
+            .Concat([ItemType.SpeedVarnel, ItemType.SpeedVarnel, ItemType.Shield]))
         {
             server.Send(ENTITY_SPAWN, 1,
                 (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.Zero), item, Rarity.Rare, true);
@@ -112,7 +113,7 @@ public sealed class MatchClientTests
         game.Wait(1.2);
         game.Screenshot("match-powerups");
 
-        server.Send(LOOT_ITEM, Me, LootEvent.Expired, PowerupType.SpeedVarnel);
+        server.Send(LOOT_ITEM, Me, LootEvent.Expired, ItemType.SpeedVarnel);
         server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.Stunned, false, 0f, Me);
         game.WaitUntil(() => rival.State == PlayerState.StunProtected);
         Assert.Equal(0, me.speedModifiers, 4);
@@ -140,14 +141,14 @@ public sealed class MatchClientTests
         // The looted items have rested long enough to be built again: the next is one of them, under its new id alone.
         var looted = Scene.FindAll<ItemEntity>(includeInactive: true).ToHashSet();
         server.Send(ENTITY_SPAWN, 1,
-            (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.UnitZ), PowerupType.Shield, Rarity.Rare, true);
+            (NetworkDataWriter record) => PutHead(record, EntityType.Powerup, itemId, Vector3.UnitZ), ItemType.Shield, Rarity.Rare, true);
         game.WaitUntil(() => itemId.ToGameEntity<ItemEntity>() is not null);
         var reused = itemId.ToGameEntity<ItemEntity>()!;
         Assert.Contains(reused, looted);
         Assert.Equal(looted.Count, Scene.FindAll<ItemEntity>(includeInactive: true).Count());
         Assert.DoesNotContain(reused, Enumerable.Range(50, itemId - 50).Select(id => ((ushort)id).ToGameEntity<ItemEntity>()));
         Assert.True(reused.SceneObject.ActiveSelf && reused.ShouldBeVisible() && !reused.isLooted, "The reused item shows.");
-        Assert.Equal((PowerupType.Shield, Vector3.UnitZ), (reused.itemType, reused.NextPosition));
+        Assert.Equal((ItemType.Shield, Vector3.UnitZ), (reused.itemType, reused.NextPosition));
 
         // A player gone without a fall of its own is drawn to wherever it is put, height and all.
         server.Send(ENTITY_DEATH, true, Me, DeathReason.Despawned, (byte)0, Vector3.Zero);

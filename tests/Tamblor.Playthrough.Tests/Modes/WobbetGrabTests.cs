@@ -7,6 +7,7 @@ using Tamblor.Common.Game;
 using Tamblor.Common.Network;
 using static Tamblor.Common.Network.GameProtocol;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;
+using ItemType = Tamblor.Common.Game.ItemType;
 using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.Playthrough.Tests;
@@ -161,13 +162,13 @@ public sealed class WobbetGrabTests
         record.Put((byte)wobbets);
         for (int i = 0; i < wobbets; i++)
         {
-            Put(record, PowerupType.Wobbets, (byte)0, Rarity.Rare, 0f);
+            Put(record, ItemType.Wobbets, (byte)0, Rarity.Rare, 0f);
         }
     }
 
     private static Action<NetworkDataWriter> Wobbet(ushort id, Vector3 place) => record =>
     {
         PutHead(record, EntityType.Powerup, id, place);
-        Put(record, PowerupType.Wobbets, Rarity.Rare, true);
+        Put(record, ItemType.Wobbets, Rarity.Rare, true);
     };
 }

@@ -2,6 +2,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Network;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 

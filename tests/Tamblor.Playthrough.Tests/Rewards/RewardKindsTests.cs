@@ -5,6 +5,7 @@ using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.UI;
 using Tamblor.Common.Data;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 

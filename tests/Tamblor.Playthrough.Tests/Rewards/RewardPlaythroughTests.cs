@@ -4,6 +4,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
 using Tamblor.Common.Data;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -7,6 +7,7 @@ using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 using static Tamblor.Playthrough.Tests.LobbyScene;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -6,6 +6,7 @@ using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 using static Tamblor.Playthrough.Tests.ShopSteps;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -7,6 +7,7 @@ using Tamblor.Client.Shell;
 using Tamblor.Client.Tutorial;
 using Tamblor.Common.Data;
 using Tamblor.Desktop;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Playthrough.Tests;
 

@@ -1,4 +1,5 @@
 using Tamblor.Client.Rewards;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Collection;
 

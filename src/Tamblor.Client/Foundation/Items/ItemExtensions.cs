@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Foundation;
 
 /// <summary>How an item is named, coloured and pictured.</summary>

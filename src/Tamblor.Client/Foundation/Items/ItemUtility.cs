@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Foundation;
 

@@ -1,4 +1,5 @@
 using Tamblor.Client.Match;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.Client.Foundation;
 
@@ -7,8 +8,8 @@ public static class TypeExtension
 {
     private const string HealthRegainName = "Health Regen";
 
-    public static string GetLocalized(this PowerupType itemType) =>
-        itemType == PowerupType.HealthRegain ? HealthRegainName : itemType.ToString();
+    public static string GetLocalized(this ItemType itemType) =>
+        itemType == ItemType.HealthRegain ? HealthRegainName : itemType.ToString();
 
     public static string GetLocalized(this BuffType buffType) => buffType == BuffType.HealthRegain ? HealthRegainName : buffType.ToString();
 }

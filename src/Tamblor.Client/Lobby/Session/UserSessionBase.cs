@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>The state and the arithmetic that the logged-in user and the tutorial's offline user have in common.</summary>

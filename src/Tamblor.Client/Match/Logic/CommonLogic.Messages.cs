@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.Client.Match;
 
 public abstract partial class CommonLogic
@@ -102,10 +104,10 @@ public abstract partial class CommonLogic
 
                 break;
             case LootEvent.Expired:
-                player.OnPowerupExpire((PowerupType)reader.GetByte());
+                player.OnPowerupExpire((ItemType)reader.GetByte());
                 break;
             default:
-                player.OnPowerupSpecialEvent((PowerupType)reader.GetByte(), reader);
+                player.OnPowerupSpecialEvent((ItemType)reader.GetByte(), reader);
                 break;
         }
     }

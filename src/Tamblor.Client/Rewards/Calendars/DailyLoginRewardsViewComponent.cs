@@ -1,4 +1,5 @@
 using Tamblor.Client.Collection;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Rewards;
 

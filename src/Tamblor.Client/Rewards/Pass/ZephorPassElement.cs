@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>One tier of the pass ladder: its number and a reward button for each track, which decides what a tap means.</summary>

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>A currency, or any kind without a tile of its own: its picture and its amount.</summary>

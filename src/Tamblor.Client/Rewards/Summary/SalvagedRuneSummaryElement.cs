@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>A rune that the player had already, turned into star points.</summary>

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>Puts the best of a haul first: new characters, then looks, emojis and runes, then currencies and the rest.</summary>

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>A counter that fades in while a won amount flies to it, and out again once it has landed.</summary>

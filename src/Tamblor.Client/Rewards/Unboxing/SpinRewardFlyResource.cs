@@ -1,4 +1,5 @@
 using System.Globalization;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Rewards;
 

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Shop;
 
 /// <summary>Asks a player whose progress is kept on this device alone to link an account, with the reward that linking mails them.</summary>

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Shop;
 
 /// <summary>The edition's season pass block: it counts the rarity boxes, the coins and the gems that the paid track holds.</summary>

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Shop;
 
 /// <summary>A box that the lobby suggests: its picture, its name and its price. A tap opens its purchase popup.</summary>

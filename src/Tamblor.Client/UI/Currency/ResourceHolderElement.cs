@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.UI;
 
 /// <summary>The counter of one resource, which pops when a gain lands on it.</summary>

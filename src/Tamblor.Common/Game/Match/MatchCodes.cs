@@ -50,7 +50,7 @@ public enum CommonLogicEvent : byte
 }
 
 /// <summary>The kinds of item that lie about in an arena.</summary>
-public enum PowerupType : byte
+public enum ItemType : byte
 {
     Undefined = 0,
     Speed = 1,

@@ -2,6 +2,7 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
+using ItemType = Tamblor.Common.Items.ItemType;
 using QuilloryEvents = Quillory.Scripts.EventConstants;
 
 namespace Tamblor.Content.Lobby;

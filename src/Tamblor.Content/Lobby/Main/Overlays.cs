@@ -2,6 +2,7 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Content.Lobby;
 

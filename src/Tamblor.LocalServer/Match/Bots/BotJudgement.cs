@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>What a bot makes of its surroundings: where it would like to be, and whether a bomb is worth placing.</summary>
@@ -82,8 +84,8 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
             {
                 worth[pickup.Cell!.Index] = pickup.Kind switch
                 {
-                    PowerupType.Stars => StarWorth,
-                    PowerupType.Wobbets => WobbetWorth,
+                    ItemType.Stars => StarWorth,
+                    ItemType.Wobbets => WobbetWorth,
                     _ => PowerupWorth,
                 };
             }

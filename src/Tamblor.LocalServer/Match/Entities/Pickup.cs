@@ -1,8 +1,10 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>A star or a powerup that lies on the ground.</summary>
 /// <param name="landsIn">Seconds until it can be taken: the hop out of its cell, or a longer flight.</param>
-public sealed class Pickup(MatchSimulation match, PowerupType kind, Vector3 position, float landsIn = Pickup.HopSeconds)
+public sealed class Pickup(MatchSimulation match, ItemType kind, Vector3 position, float landsIn = Pickup.HopSeconds)
     : Entity(match, EntityType.Powerup, position)
 {
     private const float HopSeconds = 0.75f;
@@ -11,7 +13,7 @@ public sealed class Pickup(MatchSimulation match, PowerupType kind, Vector3 posi
 
     private readonly float takeableFrom = GameTime.time + landsIn;
 
-    public PowerupType Kind { get; } = kind;
+    public ItemType Kind { get; } = kind;
 
     public void Update()
     {
@@ -47,7 +49,7 @@ public sealed class Pickup(MatchSimulation match, PowerupType kind, Vector3 posi
 
     private bool IsWithinReachOf(Player player)
     {
-        float reach = player.LogicalScale + (Kind == PowerupType.Stars ? StarRadius : PowerupRadius);
+        float reach = player.LogicalScale + (Kind == ItemType.Stars ? StarRadius : PowerupRadius);
         float x = player.Position.X - Position.X;
         float z = player.Position.Z - Position.Z;
         return x * x + z * z <= reach * reach;

@@ -1,3 +1,4 @@
+using ItemType = Tamblor.Common.Game.ItemType;
 using ShieldNumbers = Tamblor.Common.Game.Config.MatchConfiguration.VarnelPowerupShield;
 using SpeedNumbers = Tamblor.Common.Game.Config.MatchConfiguration.VarnelPowerupSpeed;
 
@@ -6,11 +7,11 @@ namespace Tamblor.LocalServer.Match;
 /// <summary>What a player has picked up. The clients count levels from the same pickups, but wait to be told of each end.</summary>
 public sealed class Powerups(Player player)
 {
-    private readonly Powerup speed = new(PowerupType.SpeedVarnel, maxLevel: 3);
-    private readonly Powerup megaBomb = new(PowerupType.MegaBomb, maxLevel: 3);
+    private readonly Powerup speed = new(ItemType.SpeedVarnel, maxLevel: 3);
+    private readonly Powerup megaBomb = new(ItemType.MegaBomb, maxLevel: 3);
 
     // The clients can show a second layer breaking, but not a third.
-    private readonly Powerup shield = new(PowerupType.ShieldVarnel, maxLevel: 2);
+    private readonly Powerup shield = new(ItemType.ShieldVarnel, maxLevel: 2);
 
     public event Action? StarLevelRose;
 
@@ -26,21 +27,21 @@ public sealed class Powerups(Player player)
 
     public int MegaBombLevel => megaBomb.Level;
 
-    public bool Wants(PowerupType kind) => kind != shield.Kind || !shield.IsFull;
+    public bool Wants(ItemType kind) => kind != shield.Kind || !shield.IsFull;
 
     public void Take(Pickup pickup)
     {
         float seconds = pickup.Kind switch
         {
-            PowerupType.SpeedVarnel => speed.Raise(SpeedNumbers.Duration, SpeedNumbers.ExtensionDuration),
-            PowerupType.ShieldVarnel => shield.Raise(ShieldNumbers.Duration, ShieldNumbers.ExtensionDuration),
-            PowerupType.MegaBomb => megaBomb.Raise(float.PositiveInfinity, 0f),
+            ItemType.SpeedVarnel => speed.Raise(SpeedNumbers.Duration, SpeedNumbers.ExtensionDuration),
+            ItemType.ShieldVarnel => shield.Raise(ShieldNumbers.Duration, ShieldNumbers.ExtensionDuration),
+            ItemType.MegaBomb => megaBomb.Raise(float.PositiveInfinity, 0f),
             _ => 0f,
         };
 
         player.Match.Outbox.PickedUp(player, pickup, float.IsFinite(seconds) ? seconds : 0f);
         player.Match.Mode.OnPickedUp(player, pickup);
-        if (pickup.Kind == PowerupType.Stars)
+        if (pickup.Kind == ItemType.Stars)
         {
             AddStar();
         }
@@ -97,9 +98,9 @@ public sealed class Powerups(Player player)
         return true;
     }
 
-    private sealed class Powerup(PowerupType kind, int maxLevel)
+    private sealed class Powerup(ItemType kind, int maxLevel)
     {
-        public PowerupType Kind => kind;
+        public ItemType Kind => kind;
 
         public int Level { get; set; }
 

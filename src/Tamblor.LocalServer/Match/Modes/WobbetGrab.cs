@@ -1,3 +1,4 @@
+using ItemType = Tamblor.Common.Game.ItemType;
 using Numbers = Tamblor.Common.Game.Config.MatchConfiguration.WobbetGrab;
 
 namespace Tamblor.LocalServer.Match;
@@ -69,7 +70,7 @@ public sealed class WobbetGrab : MatchMode
         writer.Put((byte)count);
         for (int i = 0; i < count; i++)
         {
-            writer.Put((byte)PowerupType.Wobbets);
+            writer.Put((byte)ItemType.Wobbets);
             writer.Put((byte)0);
             writer.Put((byte)Rarity.Rare);
             writer.Put(0f);
@@ -114,7 +115,7 @@ public sealed class WobbetGrab : MatchMode
 
     public override void OnPickedUp(Player player, Pickup pickup)
     {
-        if (over || pickup.Kind != PowerupType.Wobbets)
+        if (over || pickup.Kind != ItemType.Wobbets)
         {
             return;
         }
@@ -167,14 +168,14 @@ public sealed class WobbetGrab : MatchMode
     /// <summary>Fires a wobbet at a free cell near the middle, unless enough already lie about.</summary>
     private void Shoot()
     {
-        int lying = Match.Pickups.Count(pickup => pickup.IsAlive && pickup.Kind == PowerupType.Wobbets);
+        int lying = Match.Pickups.Count(pickup => pickup.IsAlive && pickup.Kind == ItemType.Wobbets);
         ArenaCell[] free = FreeCells(cell => Flat(cell.Center - cannon) <= Numbers.WobbetSpawnRadius && Flat(cell.Center - cannon) >= 1.5f);
         if (lying >= grab.MostOnGround || free.Length == 0)
         {
             return;
         }
 
-        var wobbet = new Pickup(Match, PowerupType.Wobbets, free[Match.Random.Next(free.Length)].Center, FlightSeconds);
+        var wobbet = new Pickup(Match, ItemType.Wobbets, free[Match.Random.Next(free.Length)].Center, FlightSeconds);
         Match.Spawn(wobbet);
         WobbetsShot++;
         Announce(NewWobbetEvent, writer =>
@@ -191,7 +192,7 @@ public sealed class WobbetGrab : MatchMode
         Match.Random.Shuffle(near);
         foreach (ArenaCell cell in near.OrderBy(cell => Flat(cell.Center - where)).Take(count))
         {
-            var wobbet = new Pickup(Match, PowerupType.Wobbets, cell.Center);
+            var wobbet = new Pickup(Match, ItemType.Wobbets, cell.Center);
             Match.Spawn(wobbet);
             Announce(NewWobbetEvent, writer =>
             {

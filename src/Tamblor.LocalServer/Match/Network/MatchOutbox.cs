@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>How much a message matters.</summary>
@@ -131,7 +133,7 @@ public sealed class MatchOutbox
         Post();
     }
 
-    public void PowerupChanged(Player player, LootEvent change, PowerupType kind)
+    public void PowerupChanged(Player player, LootEvent change, ItemType kind)
     {
         BeginLoot(player, change);
         writer.Put((byte)kind);

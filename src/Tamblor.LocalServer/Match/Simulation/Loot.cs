@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.LocalServer.Match;
 
 /// <summary>What crates and fallen players leave behind.</summary>
@@ -7,18 +9,18 @@ public sealed class Loot(MatchSimulation match)
     private const float ScatterRadius = 0.35f;
     private const int MostStarsFromAPlayer = 10;
 
-    private static readonly PowerupType[] powerups = [PowerupType.SpeedVarnel, PowerupType.ShieldVarnel, PowerupType.MegaBomb];
+    private static readonly ItemType[] powerups = [ItemType.SpeedVarnel, ItemType.ShieldVarnel, ItemType.MegaBomb];
 
     public void DropFrom(Prop prop)
     {
         if (prop.Kind == MapObject.Type.GoldenCrate)
         {
-            Scatter(PowerupType.Stars, MatchConfiguration.BattleRoyale.GoldenCrateStars, prop.Position);
+            Scatter(ItemType.Stars, MatchConfiguration.BattleRoyale.GoldenCrateStars, prop.Position);
         }
         else if (prop.IsCrate && match.Random.Next(Percent) < MatchConfiguration.LootDropChance)
         {
             int stars = match.Random.Next(MatchConfiguration.MinStarsDrop, MatchConfiguration.MaxStarsDrop + 1);
-            Scatter(PowerupType.Stars, stars, prop.Position);
+            Scatter(ItemType.Stars, stars, prop.Position);
             if (RollPowerup() is { } powerup)
             {
                 Scatter(powerup, 1, prop.Position);
@@ -31,7 +33,7 @@ public sealed class Loot(MatchSimulation match)
         if (fallen.Cell is { } cell && !cell.IsAir())
         {
             int stars = (int)MathF.Ceiling(fallen.Powerups.Stars / MatchConfiguration.PlayerStarDropCount);
-            Scatter(PowerupType.Stars, Math.Min(stars, MostStarsFromAPlayer), cell.Center);
+            Scatter(ItemType.Stars, Math.Min(stars, MostStarsFromAPlayer), cell.Center);
         }
     }
 
@@ -45,19 +47,19 @@ public sealed class Loot(MatchSimulation match)
         }
     }
 
-    private PowerupType? RollPowerup()
+    private ItemType? RollPowerup()
     {
         int roll = match.Random.Next(Percent);
         int speed = MatchConfiguration.SpeedPowerupChance;
         int shield = speed + MatchConfiguration.HealthPowerupChance;
         int megaBomb = shield + MatchConfiguration.DmgPowerupChance;
-        return roll < speed ? PowerupType.SpeedVarnel
-            : roll < shield ? PowerupType.ShieldVarnel
-            : roll < megaBomb ? PowerupType.MegaBomb
+        return roll < speed ? ItemType.SpeedVarnel
+            : roll < shield ? ItemType.ShieldVarnel
+            : roll < megaBomb ? ItemType.MegaBomb
             : null;
     }
 
-    private void Scatter(PowerupType kind, int count, Vector3 centre)
+    private void Scatter(ItemType kind, int count, Vector3 centre)
     {
         float turn = match.Random.NextSingle();
         for (int i = 0; i < count; i++)

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Foundation;
 
 /// <summary>The pictures of currencies, boxes and other rewards.</summary>

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>Owns the user session and keeps it in step with what the lobby sends.</summary>

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Lobby;
 
 /// <summary>Opens the developer console on its key and runs what its buttons ask for. Outside development it stays shut.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Tamblor.Client.Collection;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Lobby;
 

@@ -1,5 +1,6 @@
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Lobby;
 

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>A bomb that a player has placed.</summary>
@@ -69,7 +71,7 @@ public class CommonBombEntity : BaseBombEntity
     /// <summary>Shows that its owner's damage powerup is on it.</summary>
     private void ApplyEffectsFromInstigator(CommonPlayerEntity player)
     {
-        if (!player.HasEffect(PowerupType.Damage))
+        if (!player.HasEffect(ItemType.Damage))
         {
             return;
         }

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>A pickup. It hops out of its cell, bobs where it lands, and flies into whoever takes it.</summary>
@@ -11,7 +13,7 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
     private static readonly Vector3 PowerupBob = new(0, 0.25f, 0);
     private static readonly Vector3 TrinketBob = new(0, 0.1f, 0);
 
-    public PowerupType itemType { get; private set; }
+    public ItemType itemType { get; private set; }
 
     public Rarity rarity { get; private set; }
 
@@ -46,7 +48,7 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
     public override void NetDeserialize(NetworkDataReader reader)
     {
         base.NetDeserialize(reader);
-        itemType = (PowerupType)reader.GetByte();
+        itemType = (ItemType)reader.GetByte();
         rarity = (Rarity)reader.GetByte();
         if (!reader.GetBool())
         {
@@ -169,18 +171,18 @@ public sealed class ItemEntity : GameEntity, IShadowCaster
 
     protected override void ResetFields() => (isLooted, shouldTween, rarity) = (false, true, Rarity.None);
 
-    private static (string Key, Vector3 Offset, float Seconds, float ShadowSize) LookOf(PowerupType type) => type switch
+    private static (string Key, Vector3 Offset, float Seconds, float ShadowSize) LookOf(ItemType type) => type switch
     {
-        PowerupType.Speed or PowerupType.SpeedVarnel => ("item_speed", PowerupBob, 1.5f, 0.35f),
-        PowerupType.Shield => ("item_shield", PowerupBob, 1.5f, 0.35f),
-        PowerupType.MegaBomb => ("item_megabomb", PowerupBob, 1.5f, 0.35f),
-        PowerupType.ShieldVarnel => ("item_megashield", PowerupBob, 1.5f, 0.35f),
-        PowerupType.Stars => ("item_star", TrinketBob, 2, 0.25f),
-        PowerupType.Health or PowerupType.HealthRegain => ("item_health", TrinketBob, 2, 0.25f),
-        PowerupType.Damage => ("item_damage", TrinketBob, 2, 0.25f),
-        PowerupType.MeleeUpgrade => ("item_meleeupgrade", TrinketBob, 2, 0.25f),
-        PowerupType.BombUpgrade => ("item_bombupgrade", TrinketBob, 2, 0.25f),
-        PowerupType.Wobbets => ($"item_wobbet_{MatchConfiguration.WobbetGrab.WobbetPrefabIndex}", TrinketBob, 2, 0.5f),
+        ItemType.Speed or ItemType.SpeedVarnel => ("item_speed", PowerupBob, 1.5f, 0.35f),
+        ItemType.Shield => ("item_shield", PowerupBob, 1.5f, 0.35f),
+        ItemType.MegaBomb => ("item_megabomb", PowerupBob, 1.5f, 0.35f),
+        ItemType.ShieldVarnel => ("item_megashield", PowerupBob, 1.5f, 0.35f),
+        ItemType.Stars => ("item_star", TrinketBob, 2, 0.25f),
+        ItemType.Health or ItemType.HealthRegain => ("item_health", TrinketBob, 2, 0.25f),
+        ItemType.Damage => ("item_damage", TrinketBob, 2, 0.25f),
+        ItemType.MeleeUpgrade => ("item_meleeupgrade", TrinketBob, 2, 0.25f),
+        ItemType.BombUpgrade => ("item_bombupgrade", TrinketBob, 2, 0.25f),
+        ItemType.Wobbets => ($"item_wobbet_{MatchConfiguration.WobbetGrab.WobbetPrefabIndex}", TrinketBob, 2, 0.5f),
         _ => throw new InvalidDataException($"Unknown item type {type}"),
     };
 

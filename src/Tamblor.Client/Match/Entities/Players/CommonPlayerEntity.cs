@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>What every player's template carries besides the character. The trails are the left hand's and the right's.</summary>
@@ -99,7 +101,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         reader.GetByte();
         for (int count = reader.GetByte(); count > 0; count--)
         {
-            var item = (PowerupType)reader.GetByte();
+            var item = (ItemType)reader.GetByte();
             reader.GetByte();
             powerups.OnLoot(item, (Rarity)reader.GetByte(), reader.GetFloat());
         }
@@ -240,17 +242,17 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         }
     }
 
-    public void OnLootItem(PowerupType itemType, Rarity rarity, float remaining) => powerups.OnLoot(itemType, rarity, remaining);
+    public void OnLootItem(ItemType itemType, Rarity rarity, float remaining) => powerups.OnLoot(itemType, rarity, remaining);
 
-    public void OnPowerupExpire(PowerupType itemType)
+    public void OnPowerupExpire(ItemType itemType)
     {
         powerups.OnExpire(itemType);
         onItemEvent.Invoke(itemType, false);
     }
 
-    public void OnPowerupSpecialEvent(PowerupType itemType, NetworkDataReader reader) => powerups.SpecialNetEvent(itemType, reader);
+    public void OnPowerupSpecialEvent(ItemType itemType, NetworkDataReader reader) => powerups.SpecialNetEvent(itemType, reader);
 
-    public bool HasEffect(PowerupType itemType) => powerups.IsActive(itemType);
+    public bool HasEffect(ItemType itemType) => powerups.IsActive(itemType);
 
     public void OnRuneEvent(RuneGameEvents runeGameEvent, NetworkDataReader reader) => runeController.OnRuneEvent(runeGameEvent, reader);
 
@@ -403,7 +405,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     }
 
     /// <summary>A powerup of the player was gained (true) or lost.</summary>
-    public sealed class PlayerItemEvent : Signal<PowerupType, bool>;
+    public sealed class PlayerItemEvent : Signal<ItemType, bool>;
 
     /// <summary>A bounce of the player began (true) or ended.</summary>
     public sealed class BounceEvent : Signal<bool>;

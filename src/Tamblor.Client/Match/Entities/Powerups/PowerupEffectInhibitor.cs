@@ -1,42 +1,44 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>A player's powerups. The server says when each begins and ends; this applies them, and counts their time down.</summary>
 public sealed class PowerupEffectInhibitor
 {
     private readonly CommonPlayerEntity player;
-    private readonly Dictionary<PowerupType, PowerupInstance> effects;
+    private readonly Dictionary<ItemType, PowerupInstance> effects;
 
     public PowerupEffectInhibitor(CommonPlayerEntity player)
     {
         this.player = player;
         effects = new()
         {
-            [PowerupType.ShieldVarnel] = new(new VarnelShieldPowerupEffect(player)),
-            [PowerupType.Shield] = new(new VarnelShieldPowerupEffect(player)),
-            [PowerupType.SpeedVarnel] = new(new VarnelSpeedPowerupEffect(player)),
-            [PowerupType.Speed] = new(new SpeedPowerupEffect(player)),
-            [PowerupType.Health] = new(new HealthPowerupEffect(player)),
-            [PowerupType.HealthRegain] = new(new HealthPowerupEffect(player)),
-            [PowerupType.Damage] = new(new DamagePowerupEffect(player)),
-            [PowerupType.Stars] = new(new StarPowerupEffect(player)),
-            [PowerupType.MegaBomb] = new(new MegabombPowerupEffect(player)),
-            [PowerupType.Wobbets] = new(new WobbetPowerupEffect(player)),
+            [ItemType.ShieldVarnel] = new(new VarnelShieldPowerupEffect(player)),
+            [ItemType.Shield] = new(new VarnelShieldPowerupEffect(player)),
+            [ItemType.SpeedVarnel] = new(new VarnelSpeedPowerupEffect(player)),
+            [ItemType.Speed] = new(new SpeedPowerupEffect(player)),
+            [ItemType.Health] = new(new HealthPowerupEffect(player)),
+            [ItemType.HealthRegain] = new(new HealthPowerupEffect(player)),
+            [ItemType.Damage] = new(new DamagePowerupEffect(player)),
+            [ItemType.Stars] = new(new StarPowerupEffect(player)),
+            [ItemType.MegaBomb] = new(new MegabombPowerupEffect(player)),
+            [ItemType.Wobbets] = new(new WobbetPowerupEffect(player)),
         };
         player.OnVisibilityChanged.AddListener(OnVisibilityChanged);
     }
 
-    public void OnLoot(PowerupType itemType, Rarity rarity, float remainingTime) =>
+    public void OnLoot(ItemType itemType, Rarity rarity, float remainingTime) =>
         effects[itemType].OnPickup(player, rarity, remainingTime);
 
-    public void OnExpire(PowerupType itemType) => effects[itemType].OnExpire(player);
+    public void OnExpire(ItemType itemType) => effects[itemType].OnExpire(player);
 
-    public void SpecialNetEvent(PowerupType itemType, NetworkDataReader reader)
+    public void SpecialNetEvent(ItemType itemType, NetworkDataReader reader)
     {
         PowerupEffect effect = effects[itemType].powerupEffect;
         (effect as INetReader ?? throw new InvalidDataException($"No handler for net event {effect.GetType()}")).OnNetData(reader);
     }
 
-    public bool IsActive(PowerupType itemType) => effects[itemType].isActive;
+    public bool IsActive(ItemType itemType) => effects[itemType].isActive;
 
     public void Clear()
     {

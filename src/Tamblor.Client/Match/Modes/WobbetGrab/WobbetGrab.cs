@@ -1,4 +1,5 @@
 using ActionToken = Tamblor.Client.Match.ActionSequence.ActionToken;
+using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.Client.Match;
 
@@ -158,7 +159,7 @@ public class WobbetGrab : TeamGameLogic
     /// </summary>
     private new void OnEntitySpawned(GameEntity entity)
     {
-        if (entity is ItemEntity { itemType: PowerupType.Wobbets } item)
+        if (entity is ItemEntity { itemType: ItemType.Wobbets } item)
         {
             if (animateWobbets.Remove(item.id, out bool fired))
             {

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>The result screen: the verdict, the players, and then each reward counted up, before it offers the way back.</summary>

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Common.Runes.Items;
 
 /// <summary>The base of the items that name a rune.</summary>

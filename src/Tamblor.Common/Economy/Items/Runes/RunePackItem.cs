@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Common.Runes.Items;
 
 /// <summary>A pack that holds a rune.</summary>
