@@ -3,15 +3,15 @@ namespace Tamblor.Client.Match;
 /// <summary>A bomb that falls from the sky. Its fuse starts when it lands.</summary>
 public sealed class SuddenDeathBomb : BaseBombEntity
 {
-    public const float TIME_TO_LAND = 5;
-
     /// <summary>The height, from 0 to <see cref="TIME_TO_LAND"/>.</summary>
     public required Curve fallCurve;
 
-    private float timeToLand;
-    private float startTime;
+    public const float TIME_TO_LAND = 5;
 
     public bool landed { get; private set; }
+
+    private float timeToLand;
+    private float startTime;
 
     public override void NetDeserialize(NetworkDataReader reader)
     {
