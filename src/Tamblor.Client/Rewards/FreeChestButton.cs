@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Items.ItemType;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>Counts tokens towards the next free chest, and glows while one waits.</summary>

@@ -5,6 +5,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Tests.Lobby;
 

@@ -1,3 +1,5 @@
+using ItemType = Tamblor.Common.Game.ItemType;
+
 namespace Tamblor.Client.Match;
 
 /// <summary>Badges for a mode that counts its powerups down in tenths of a second.</summary>
@@ -19,7 +21,7 @@ public sealed class PowerupTimers : Behaviour
     public float shieldTimeLeft => shieldTimer.TimeLeft;
 
     /// <summary>The badges are set through their own setters; a powerup's news changes none of them.</summary>
-    public void OnPowerupEvent(PowerupType pType, int counter, float remainingTime, bool playSounds)
+    public void OnPowerupEvent(ItemType pType, int counter, float remainingTime, bool playSounds)
     {
     }
 
