@@ -385,4 +385,32 @@ public sealed class PlayerRulesTests
         Assert.InRange(level.Context.PositionOf(bot).Z, -50f / 11 - 0.01f, -50f / 11 + 0.01f);
         Assert.InRange(level.Data<KinematicData>(bot).Force.Length(), 0, 0.001f);
     });
+
+    [Fact]
+    public Task A_second_flight_ends_the_first_and_undoes_its_effect_before_its_own_begins() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        List<string> effects = [];
+        void Fly(string name, Vector3 to, float seconds)
+        {
+            var from = level.Context.PositionOf(level.Player);
+            level.Context.RaiseEntityEvent(
+                level.Player, new TrajectoryStartData(new TrajectoryTowardsTarget(from, to), from, seconds, new Noted(effects, name)));
+        }
+
+        Fly("first", new Vector3(4, 0, 0), 1);
+        level.Wait(0.3);
+        Fly("second", new Vector3(0, 0, 2), 0.5f);
+        level.Wait(1);
+
+        Assert.Equal(["first on", "first off", "second on", "second off"], effects);
+        Assert.Equal(new Vector3(0, 0, 2), level.Context.PositionOf(level.Player));
+    });
+
+    private sealed class Noted(List<string> effects, string name) : ISideEffect
+    {
+        public void Apply() => effects.Add($"{name} on");
+
+        public void Undo() => effects.Add($"{name} off");
+    }
 }
