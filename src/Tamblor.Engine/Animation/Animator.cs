@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tamblor.Engine;
 
 /// <summary>Poses a model from an animator's parameters. It keeps its own state, so each animator needs its own.</summary>
@@ -33,6 +35,8 @@ public interface IAnimatorParameters
 /// <summary>Named parameters that game code sets and a controller turns into poses, late in each frame.</summary>
 public sealed class Animator : Behaviour
 {
+    private static readonly ConcurrentDictionary<int, string> namesById = [];
+
     private readonly Dictionary<string, float> values = [];
     private readonly HashSet<string> triggers = [];
 
@@ -42,9 +46,26 @@ public sealed class Animator : Behaviour
 
     public bool UsesUnscaledTime { get; set; }
 
+    /// <summary>The 32-bit id of a parameter's name, the same in every run, for the calls that take an id in place of the name.</summary>
+    public static int StringToHash(string name)
+    {
+        // FNV-1a over the name's characters.
+        var hash = 2166136261;
+        foreach (var character in name)
+        {
+            hash = (hash ^ character) * 16777619;
+        }
+
+        var id = unchecked((int)hash);
+        var known = namesById.GetOrAdd(id, name);
+        return known == name ? id : throw new InvalidOperationException($"\"{name}\" and \"{known}\" have the same parameter id.");
+    }
+
     public bool GetBool(string name) => GetFloat(name) != 0;
 
     public void SetBool(string name, bool value) => values[name] = value ? 1 : 0;
+
+    public void SetBool(int id, bool value) => SetBool(NameOf(id), value);
 
     public int GetInteger(string name) => (int)GetFloat(name);
 
@@ -55,6 +76,8 @@ public sealed class Animator : Behaviour
     public void SetFloat(string name, float value) => values[name] = value;
 
     public void SetTrigger(string name) => triggers.Add(name);
+
+    public void SetTrigger(int id) => SetTrigger(NameOf(id));
 
     /// <summary>For the controller: whether the trigger was set, which it then no longer is.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
@@ -71,4 +94,7 @@ public sealed class Animator : Behaviour
     public void Advance(float deltaTime) => Controller?.Pose(this, deltaTime * Speed);
 
     protected override void EachLateFrame() => Advance(UsesUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+
+    private static string NameOf(int id) =>
+        namesById.TryGetValue(id, out var name) ? name : throw new KeyNotFoundException($"No parameter has the id {id}.");
 }

@@ -21,8 +21,8 @@ public sealed class MeleeWeaponAction : IEntityAction, IChannelingAction
 
     public float StunDuration;
 
-    private readonly string meleeCharging = CharacterAnimation.MeleeCharging;
-    private readonly string meleeSwing = CharacterAnimation.MeleeSwing;
+    private readonly int meleeCharging = Animator.StringToHash(CharacterAnimation.MeleeCharging);
+    private readonly int meleeSwing = Animator.StringToHash(CharacterAnimation.MeleeSwing);
     private Character character = null!;
     private Entity actor;
     private ICoreContext coreContext = null!;
