@@ -3,13 +3,14 @@ namespace Tamblor.Client.Tweening;
 /// <summary>The handle of one running animation. The default value is the empty handle, which is safe to cancel.</summary>
 public readonly partial record struct Tween(int id) : IComparable<Tween>
 {
-    private static readonly PerHost<TweenManager> HostManager = new(() => new TweenManager());
-    private static int counter;
+    // One manager for the whole game; each host of a test run gets a fresh one.
+    private static readonly PerHost<TweenManager> _manager = new(() => new TweenManager());
+    private static int _counter;
 
     /// <summary>A fresh handle that no tween stands behind.</summary>
-    public static Tween New => new(++counter);
+    public static Tween New => new(++_counter);
 
-    private static TweenManager Manager => HostManager.Value;
+    internal static TweenManager Manager => _manager.Value;
 
     /// <summary>Joins the frame loop now, instead of when the first tween is made.</summary>
     public static void Initialize() => _ = Manager;

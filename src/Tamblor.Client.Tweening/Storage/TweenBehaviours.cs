@@ -1,46 +1,26 @@
 namespace Tamblor.Client.Tweening.Behaviors;
 
-/// <summary>A step that runs each frame for the rows that carry one record type.</summary>
-internal readonly record struct TweenBehaviour(int FlagIndex, Action<TweenManager, int> Run);
+/// <summary>Marks a function of <see cref="TweenBehaviours"/> as what runs each frame for the rows that carry <see cref="type"/>.</summary>
+/// <remarks>Higher priorities run first; functions of one record type and priority run in the order they are declared.</remarks>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class TweenBehaviorAttribute(Type type, int priority) : Attribute
+{
+    public readonly Type type = type;
+    public readonly int priority = priority;
+}
 
 /// <summary>What each record does to its tween in a frame.</summary>
+/// <remarks>Progress is computed, reshaped, applied and reported; only then does the tween loop, chain on or complete.</remarks>
 internal static class TweenBehaviours
 {
-    /// <summary>Progress is computed, reshaped, applied and reported; only then does the tween loop, chain on or complete.</summary>
-    public static readonly TweenBehaviour[] InDispatchOrder =
-    [
-        Step<AlphaTweenData>(ProcessAlpha),
-        Step<PingPongTweenData>(ProcessPingPong),
-        Step<AnimationCurveTweenData>(ProcessAnimationCurve),
-        Step<CanvasGroupAlphaTweenData>(UpdateCanvasGroupAlpha),
-        Step<CustomTweenData>(UpdateCustomTween),
-        Step<FollowTargetPositionTweenData>(FollowTargetPosition),
-        Step<FollowTargetRotationTweenData>(FollowTargetRotation),
-        Step<FollowTargetScaleTweenData>(FollowTargetScale),
-        Step<GraphicAlphaTweenData>(UpdateGraphicAlpha),
-        Step<GraphicColorTweenData>(UpdateGraphicColor),
-        Step<MoveRectTransformXyzTweenData>(UpdateRectTransformXyzPosition),
-        Step<MoveTransformTweenData>(UpdateTransformPosition),
-        Step<RotateTransformXyzTweenData>(UpdateTransformRotationXyz),
-        Step<ScaleTransformTweenData>(UpdateTransformScale),
-        Step<ScaleTransformXyzTweenData>(UpdateTransformScaleXyz),
-        Step<TransformMoveLocalXyzTweenData>(UpdateTransformLocalXyzPosition),
-        Step<TransformMoveXyzTweenData>(UpdateTransformXyzPosition),
-        Step<UpdateCallbackTweenData>(ProcessUpdateCallbacks),
-        Step<LoopTweenData>(ProcessLoop),
-        Step<ChainSuccessorTweenData>(ProcessChain),
-        Step<LifecycleTweenData>(UpdateLifecycle),
-    ];
-
-    private static TweenBehaviour Step<T>(Action<TweenManager, int> run) where T : struct, ITweenData =>
-        new(TweenDataCollection<T>.FlagIndex, run);
-
+    [TweenBehavior(typeof(AlphaTweenData), int.MaxValue)]
     private static void ProcessAlpha(TweenManager tweens, int row)
     {
         var (timestamp, duration) = tweens.GetTweenData<LifecycleTweenData>(row);
         tweens.Progress(row) = duration <= 0 ? 1 : Math.Clamp((Time.Now - timestamp) / duration, 0, 1);
     }
 
+    [TweenBehavior(typeof(PingPongTweenData), int.MaxValue - 1)]
     private static void ProcessPingPong(TweenManager tweens, int row)
     {
         ref var pingPong = ref tweens.GetTweenData<PingPongTweenData>(row);
@@ -56,42 +36,51 @@ internal static class TweenBehaviours
         }
     }
 
+    [TweenBehavior(typeof(AnimationCurveTweenData), int.MaxValue - 2)]
     private static void ProcessAnimationCurve(TweenManager tweens, int row) =>
         tweens.Progress(row) = tweens.GetTweenData<AnimationCurveTweenData>(row).animationCurve.Evaluate(tweens.Progress(row));
 
+    [TweenBehavior(typeof(CanvasGroupAlphaTweenData), 0)]
     private static void UpdateCanvasGroupAlpha(TweenManager tweens, int row)
     {
         var (canvasGroup, start, end) = tweens.GetTweenData<CanvasGroupAlphaTweenData>(row);
         Live(canvasGroup).Alpha = tweens.Ease(row, start, end);
     }
 
+    [TweenBehavior(typeof(CustomTweenData), 0)]
     private static void UpdateCustomTween(TweenManager tweens, int row)
     {
         var (start, end, onUpdate) = tweens.GetTweenData<CustomTweenData>(row);
         onUpdate(tweens.Ease(row, start, end));
     }
 
+    [TweenBehavior(typeof(FollowTargetPositionTweenData), 0)]
     private static void FollowTargetPosition(TweenManager tweens, int row) =>
         tweens.Target(row).Position = tweens.GetTweenData<FollowTargetPositionTweenData>(row).target.Position;
 
+    [TweenBehavior(typeof(FollowTargetRotationTweenData), 0)]
     private static void FollowTargetRotation(TweenManager tweens, int row) =>
         tweens.Target(row).Rotation = tweens.GetTweenData<FollowTargetRotationTweenData>(row).target.Rotation;
 
+    [TweenBehavior(typeof(FollowTargetScaleTweenData), 0)]
     private static void FollowTargetScale(TweenManager tweens, int row) =>
         tweens.Target(row).LocalScale = tweens.GetTweenData<FollowTargetScaleTweenData>(row).target.LocalScale;
 
+    [TweenBehavior(typeof(GraphicAlphaTweenData), 0)]
     private static void UpdateGraphicAlpha(TweenManager tweens, int row)
     {
         var (graphic, start, end) = tweens.GetTweenData<GraphicAlphaTweenData>(row);
         Live(graphic).Color = graphic.Color with { A = tweens.Ease(row, start, end) };
     }
 
+    [TweenBehavior(typeof(GraphicColorTweenData), 0)]
     private static void UpdateGraphicColor(TweenManager tweens, int row)
     {
         var (graphic, start, end) = tweens.GetTweenData<GraphicColorTweenData>(row);
         Live(graphic).Color = tweens.GetTweenData<EaseTweenData>(row).Evaluate(start, end, tweens.Progress(row));
     }
 
+    [TweenBehavior(typeof(MoveRectTransformXyzTweenData), 0)]
     private static void UpdateRectTransformXyzPosition(TweenManager tweens, int row)
     {
         var target = tweens.GetTweenData<RectTransformTweenData>(row).rectTransform;
@@ -105,45 +94,53 @@ internal static class TweenBehaviours
         target.AnchoredPosition = new Vector2(next.X, next.Y);
     }
 
+    [TweenBehavior(typeof(MoveTransformTweenData), 0)]
     private static void UpdateTransformPosition(TweenManager tweens, int row)
     {
         var (start, end) = tweens.GetTweenData<MoveTransformTweenData>(row);
         tweens.Target(row).Position = tweens.Ease(row, start, end);
     }
 
+    [TweenBehavior(typeof(ScaleTransformTweenData), 0)]
     private static void UpdateTransformScale(TweenManager tweens, int row)
     {
         var (start, end) = tweens.GetTweenData<ScaleTransformTweenData>(row);
         tweens.Target(row).LocalScale = tweens.Ease(row, start, end);
     }
 
+    [TweenBehavior(typeof(RotateTransformXyzTweenData), 0)]
     private static void UpdateTransformRotationXyz(TweenManager tweens, int row)
     {
         var target = tweens.Target(row);
         target.EulerAngles = tweens.Ease(row, tweens.GetTweenData<RotateTransformXyzTweenData>(row).range, target.EulerAngles);
     }
 
+    [TweenBehavior(typeof(ScaleTransformXyzTweenData), 0)]
     private static void UpdateTransformScaleXyz(TweenManager tweens, int row)
     {
         var target = tweens.Target(row);
         target.LocalScale = tweens.Ease(row, tweens.GetTweenData<ScaleTransformXyzTweenData>(row).range, target.LocalScale);
     }
 
+    [TweenBehavior(typeof(TransformMoveLocalXyzTweenData), 0)]
     private static void UpdateTransformLocalXyzPosition(TweenManager tweens, int row)
     {
         var target = tweens.Target(row);
         target.LocalPosition = tweens.Ease(row, tweens.GetTweenData<TransformMoveLocalXyzTweenData>(row).range, target.LocalPosition);
     }
 
+    [TweenBehavior(typeof(TransformMoveXyzTweenData), 0)]
     private static void UpdateTransformXyzPosition(TweenManager tweens, int row)
     {
         var target = tweens.Target(row);
         target.Position = tweens.Ease(row, tweens.GetTweenData<TransformMoveXyzTweenData>(row).range, target.Position);
     }
 
+    [TweenBehavior(typeof(UpdateCallbackTweenData), int.MinValue + 3)]
     private static void ProcessUpdateCallbacks(TweenManager tweens, int row) =>
         tweens.GetTweenData<UpdateCallbackTweenData>(row).callback?.Invoke();
 
+    [TweenBehavior(typeof(LoopTweenData), int.MinValue + 2)]
     private static void ProcessLoop(TweenManager tweens, int row)
     {
         ref var lifecycle = ref tweens.GetTweenData<LifecycleTweenData>(row);
@@ -153,6 +150,7 @@ internal static class TweenBehaviours
         }
     }
 
+    [TweenBehavior(typeof(ChainSuccessorTweenData), int.MinValue + 1)]
     private static void ProcessChain(TweenManager tweens, int row)
     {
         if (tweens.GetTweenData<LifecycleTweenData>(row).HasElapsed)
@@ -162,6 +160,7 @@ internal static class TweenBehaviours
         }
     }
 
+    [TweenBehavior(typeof(LifecycleTweenData), int.MinValue)]
     private static void UpdateLifecycle(TweenManager tweens, int row)
     {
         if (tweens.GetTweenData<LifecycleTweenData>(row).HasElapsed)

@@ -3,49 +3,45 @@ namespace Tamblor.Client.Tweening;
 /// <summary>One column of the tween table, as the manager sees it when rows move or the table grows.</summary>
 internal interface ITweenDataCollection
 {
-    int Length { set; }
+    /// <summary>Makes this the column that typed access to the record type goes through.</summary>
+    void Init();
 
-    /// <summary>Moves the record in row <paramref name="from"/> to row <paramref name="to"/> and empties its old slot.</summary>
-    void MigrateData(int to, int from);
+    int Length { get; set; }
+
+    int FlagIndex { get; }
+
+    /// <summary>Row <paramref name="fromIndex"/> takes the record of row <paramref name="toIndex"/>, whose slot is emptied.</summary>
+    void MigrateData(int fromIndex, int toIndex);
 }
 
 /// <summary>The records of one type, a slot for each row.</summary>
-internal sealed class TweenDataCollection<T>(int length) : ITweenDataCollection where T : struct, ITweenData
+internal sealed class TweenDataCollection<T>(int length, int flagIndex) : ITweenDataCollection where T : struct, ITweenData
 {
-    /// <summary>The type's place among the columns, and so its bit in a row's <see cref="TweenFlags"/>.</summary>
-    public static readonly int FlagIndex = TweenFlags.NextIndex();
+    /// <summary>The column of this record type that the manager registered last.</summary>
+    public static TweenDataCollection<T> instance = null!;
+
+    /// <summary>The type's place in a row's <see cref="TweenFlags"/>.</summary>
+    public readonly int flagIndex = flagIndex;
 
     private T[] data = new T[length];
 
     public int Length
     {
+        get => data.Length;
         set => Array.Resize(ref data, value);
     }
 
+    public int FlagIndex => flagIndex;
+
+    public void Init() => instance = this;
+
     public ref T GetData(int index) => ref data[index];
 
-    public void MigrateData(int to, int from)
+    public void SetData(int index, T value) => data[index] = value;
+
+    public void MigrateData(int indexA, int indexB)
     {
-        data[to] = data[from];
-        data[from] = default;
+        data[indexA] = data[indexB];
+        data[indexB] = default;
     }
-}
-
-/// <summary>Which records a row carries, one bit for each record type.</summary>
-internal readonly record struct TweenFlags(uint bits)
-{
-    public const int Capacity = 32;
-
-    private static int typeCount;
-
-    public static int NextIndex() =>
-        typeCount < Capacity ? typeCount++ : throw new InvalidOperationException("There are more tween record types than flag bits.");
-
-    public bool Has(int flagIndex) => (bits & (1u << flagIndex)) != 0;
-
-    public bool HasData<T>() where T : struct, ITweenData => Has(TweenDataCollection<T>.FlagIndex);
-
-    public TweenFlags With(int flagIndex) => new(bits | (1u << flagIndex));
-
-    public TweenFlags Without(int flagIndex) => new(bits & ~(1u << flagIndex));
 }

@@ -1,41 +1,90 @@
+using System.Reflection;
+
 namespace Tamblor.Client.Tweening;
 
 /// <summary>Keeps every tween as a row of a table with a column for each record type, and advances them all late in the frame.</summary>
 internal sealed class TweenManager
 {
-    private const int DEFAULT_CAPACITY = 4096;
+    public const int DEFAULT_CAPACITY = 4096;
 
-    private readonly Dictionary<Tween, int> rows = new(DEFAULT_CAPACITY);
-    private readonly List<Tween> handles = new(DEFAULT_CAPACITY);
-    private readonly ITweenDataCollection?[] columns = new ITweenDataCollection?[TweenFlags.Capacity];
-    private TweenFlags[] flags = new TweenFlags[DEFAULT_CAPACITY];
+    /// <summary>The record types; a type's place here is its flag index.</summary>
+    private static readonly Type[] RecordTypes =
+    [
+        typeof(AlphaTweenData),
+        typeof(AnimationCurveTweenData),
+        typeof(CanvasGroupAlphaTweenData),
+        typeof(ChainPrecursorTweenData),
+        typeof(ChainSuccessorTweenData),
+        typeof(CustomTweenData),
+        typeof(DelayTweenData),
+        typeof(EaseTweenData),
+        typeof(FollowTargetPositionTweenData),
+        typeof(FollowTargetRotationTweenData),
+        typeof(FollowTargetScaleTweenData),
+        typeof(GameObjectTweenData),
+        typeof(GraphicAlphaTweenData),
+        typeof(GraphicColorTweenData),
+        typeof(KillTweenData),
+        typeof(LifecycleTweenData),
+        typeof(LoopTweenData),
+        typeof(MoveRectTransformXyzTweenData),
+        typeof(MoveTransformTweenData),
+        typeof(OnCompleteCallbackData),
+        typeof(PingPongTweenData),
+        typeof(RectTransformTweenData),
+        typeof(RotateTransformXyzTweenData),
+        typeof(ScaleTransformTweenData),
+        typeof(ScaleTransformXyzTweenData),
+        typeof(TagTweenData),
+        typeof(TransformMoveLocalXyzTweenData),
+        typeof(TransformMoveXyzTweenData),
+        typeof(TransformTweenData),
+        typeof(UpdateCallbackTweenData),
+        typeof(RectTransformMoveXyzTweenData),
+    ];
 
-    public TweenManager() => FrameLoop.LateUpdate += AdvanceAll;
+    private readonly Dictionary<Tween, int> dictionary = new(DEFAULT_CAPACITY);
+    private readonly List<Tween> list = new(DEFAULT_CAPACITY);
+    private readonly TweenFlagsCollection flags;
+    private readonly ITweenDataCollection[] tweenData;
+    internal readonly (Action<TweenManager, int> behavior, int flagIndex)[] behaviors;
+    private readonly int collectionCount;
+
+    public TweenManager()
+    {
+        tweenData = [.. RecordTypes.Select(CreateCollection)];
+        collectionCount = tweenData.Length;
+        behaviors = CollectBehaviors();
+        flags = new TweenFlagsCollection(collectionCount, DEFAULT_CAPACITY);
+        FrameLoop.LateUpdate += AdvanceAll;
+    }
 
     public Tween CreateTween()
     {
-        if (handles.Count == flags.Length)
+        var row = list.Count;
+        var tween = Tween.New;
+        dictionary[tween] = row;
+        var capacity = list.Capacity;
+        list.Add(tween);
+        if (list.Capacity != capacity)
         {
-            Array.Resize(ref flags, flags.Length * 2);
-            foreach (var column in columns)
+            flags.Count = list.Capacity;
+            foreach (var collection in tweenData)
             {
-                column?.Length = flags.Length;
+                collection.Length = list.Capacity;
             }
         }
 
-        var tween = Tween.New;
-        rows[tween] = handles.Count;
-        handles.Add(tween);
         return tween;
     }
 
-    public bool IsTweenActive(Tween tween) => rows.ContainsKey(tween);
+    public bool IsTweenActive(Tween tween) => dictionary.ContainsKey(tween);
 
-    public Tween GetTween(int index) => handles[index];
+    public Tween GetTween(int index) => list[index];
 
     public void CancelTween(Tween tween)
     {
-        if (!rows.TryGetValue(tween, out var row) || flags[row].HasData<KillTweenData>())
+        if (!dictionary.TryGetValue(tween, out var row) || flags[row].HasData<KillTweenData>())
         {
             return;
         }
@@ -50,82 +99,110 @@ internal sealed class TweenManager
     public void CancelTweens(string tweenTag)
     {
         var hash = tweenTag.GetHashCode();
-        for (var row = 0; row < handles.Count; row++)
+        for (var row = 0; row < list.Count; row++)
         {
             if (flags[row].HasData<TagTweenData>() && GetTweenData<TagTweenData>(row).hash == hash)
             {
-                CancelTween(handles[row]);
+                CancelTween(list[row]);
             }
         }
     }
 
-    public void CompleteTween(int row)
+    public void CompleteTween(int tweenIndex)
     {
         // Marked first, so that a callback that throws is not run again next frame.
-        SetTweenData(row, new KillTweenData());
-        GetTweenData<OnCompleteCallbackData>(row).callback?.Invoke();
+        SetTweenData(tweenIndex, new KillTweenData());
+        GetTweenData<OnCompleteCallbackData>(tweenIndex).callback?.Invoke();
     }
 
     /// <summary>Lets a chained tween go, its lifetime counted from this frame. A successor that is gone is a fault of the chain.</summary>
     public void StartSuccessor(Tween successor)
     {
         RemoveTweenData<ChainPrecursorTweenData>(successor);
-        GetTweenData<LifecycleTweenData>(rows[successor]).timestamp = Time.Now;
+        GetTweenData<LifecycleTweenData>(successor).timestamp = Time.Now;
     }
 
-    public ref T GetTweenData<T>(int row) where T : struct, ITweenData
+    public ref T GetTweenData<T>(Tween tween) where T : struct, ITweenData => ref GetTweenData<T>(dictionary[tween]);
+
+    public ref T GetTweenData<T>(int index) where T : struct, ITweenData => ref TweenDataCollection<T>.instance.GetData(index);
+
+    public void SetTweenData<T>(Tween tween, T data) where T : struct, ITweenData => SetTweenData(dictionary[tween], data);
+
+    public void SetTweenData<T>(int index, T data) where T : struct, ITweenData
     {
-        var column = columns[TweenDataCollection<T>.FlagIndex] ??= new TweenDataCollection<T>(flags.Length);
-        return ref ((TweenDataCollection<T>)column).GetData(row);
+        var collection = TweenDataCollection<T>.instance;
+        collection.SetData(index, data);
+        var tweenFlags = flags[index];
+        tweenFlags[collection.flagIndex] = true;
     }
-
-    public void SetTweenData<T>(Tween tween, T data) where T : struct, ITweenData => SetTweenData(rows[tween], data);
 
     public void RemoveTweenData<T>(Tween tween) where T : struct, ITweenData
     {
-        if (rows.TryGetValue(tween, out var row))
+        if (dictionary.TryGetValue(tween, out var row))
         {
             RemoveTweenData<T>(row);
         }
     }
 
-    public void RemoveTweenData<T>(int row) where T : struct, ITweenData =>
-        flags[row] = flags[row].Without(TweenDataCollection<T>.FlagIndex);
+    public void RemoveTweenData<T>(int index) where T : struct, ITweenData
+    {
+        var tweenFlags = flags[index];
+        tweenFlags[TweenDataCollection<T>.instance.flagIndex] = false;
+    }
+
+    private static ITweenDataCollection CreateCollection(Type recordType, int flagIndex)
+    {
+        var collectionType = typeof(TweenDataCollection<>).MakeGenericType(recordType);
+        var collection = (ITweenDataCollection)Activator.CreateInstance(collectionType, DEFAULT_CAPACITY, flagIndex)!;
+        collection.Init();
+        return collection;
+    }
+
+    // For each record type, its functions of one priority become one step; steps run by priority, highest first.
+    private static (Action<TweenManager, int>, int)[] CollectBehaviors()
+    {
+        var functions = typeof(TweenBehaviours).GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+            .Select(function => (function, tag: function.GetCustomAttribute<TweenBehaviorAttribute>()))
+            .Where(pair => pair.tag is not null)
+            .OrderBy(pair => pair.function.MetadataToken)
+            .ToLookup(pair => pair.tag!.type);
+        var steps = from flagIndex in Enumerable.Range(0, RecordTypes.Length)
+                    from priorityGroup in functions[RecordTypes[flagIndex]].GroupBy(pair => pair.tag!.priority)
+                    let run = (Action<TweenManager, int>)Delegate.Combine(
+                        [.. priorityGroup.Select(pair => pair.function.CreateDelegate<Action<TweenManager, int>>())])!
+                    select (run, flagIndex, priority: priorityGroup.Key);
+        return [.. steps.OrderByDescending(step => step.priority).Select(step => (step.run, step.flagIndex))];
+    }
 
     private void AdvanceAll()
     {
         // Backwards, so that rows added by callbacks wait for the next frame and a removal only moves a row already visited.
-        for (var row = handles.Count - 1; row >= 0; row--)
+        for (var row = list.Count - 1; row >= 0; row--)
         {
-            if (flags[row].HasData<KillTweenData>())
+            var tweenFlags = flags[row];
+            if (tweenFlags.HasData<KillTweenData>())
             {
                 Remove(row);
             }
-            else if (IsDue(row))
+            else if (Evaluate(tweenFlags, row))
             {
                 Advance(row);
             }
         }
     }
 
-    private void SetTweenData<T>(int row, T data) where T : struct, ITweenData
+    private bool Evaluate(TweenFlags tweenFlags, int index)
     {
-        GetTweenData<T>(row) = data;
-        flags[row] = flags[row].With(TweenDataCollection<T>.FlagIndex);
-    }
-
-    private bool IsDue(int row)
-    {
-        if (flags[row].HasData<ChainPrecursorTweenData>())
+        if (tweenFlags.HasData<ChainPrecursorTweenData>())
         {
             return false;
         }
 
-        ref var lifecycle = ref GetTweenData<LifecycleTweenData>(row);
-        if (flags[row].HasData<DelayTweenData>())
+        ref var lifecycle = ref GetTweenData<LifecycleTweenData>(index);
+        if (tweenFlags.HasData<DelayTweenData>())
         {
-            lifecycle.timestamp += GetTweenData<DelayTweenData>(row).delay;
-            RemoveTweenData<DelayTweenData>(row);
+            lifecycle.timestamp += GetTweenData<DelayTweenData>(index).delay;
+            RemoveTweenData<DelayTweenData>(index);
         }
 
         return Time.Now >= lifecycle.timestamp;
@@ -133,16 +210,17 @@ internal sealed class TweenManager
 
     private void Advance(int row)
     {
-        foreach (var behaviour in TweenBehaviours.InDispatchOrder)
+        foreach (var (behavior, flagIndex) in behaviors)
         {
-            if (!flags[row].Has(behaviour.FlagIndex))
+            // Taken afresh for each step: a callback that makes the table grow moves the rows to a new array.
+            if (!flags[row][flagIndex])
             {
                 continue;
             }
 
             try
             {
-                behaviour.Run(this, row);
+                behavior(this, row);
             }
             catch (Exception error)
             {
@@ -155,25 +233,30 @@ internal sealed class TweenManager
     // A finite tween runs out by itself and somebody may be waiting for its callback.
     private void CancelIfEndless(int row)
     {
-        if (!flags[row].HasData<LifecycleTweenData>() || flags[row].HasData<LoopTweenData>() || flags[row].HasData<PingPongTweenData>())
+        var tweenFlags = flags[row];
+        if (!tweenFlags.HasData<LifecycleTweenData>() || tweenFlags.HasData<LoopTweenData>() || tweenFlags.HasData<PingPongTweenData>())
         {
-            CancelTween(handles[row]);
+            CancelTween(list[row]);
         }
     }
 
     private void Remove(int row)
     {
-        var last = handles.Count - 1;
-        var removed = handles[row];
-        handles[row] = handles[last];
-        rows[handles[row]] = row;
-        rows.Remove(removed);
-        handles.RemoveAt(last);
-        flags[row] = flags[last];
-        flags[last] = default;
-        foreach (var column in columns)
+        var last = list.Count - 1;
+        var removed = list[row];
+        if (row != last)
         {
-            column?.MigrateData(row, last);
+            list[row] = list[last];
+            dictionary[list[row]] = row;
+            flags.MigrateData(row, last);
+        }
+
+        list.RemoveAt(last);
+        flags.ClearFlags(last);
+        dictionary.Remove(removed);
+        foreach (var collection in tweenData)
+        {
+            collection.MigrateData(row, last);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Tamblor.Client.Tweening;
+using Tamblor.Client.Tweening.Data;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -227,6 +228,44 @@ public sealed class TweenTests : IDisposable
         host.Advance(0.6);
         Assert.Equal([$"{new Vector3(1, 2, 3)}"], calls);
         Assert.Equal(new Vector3(3, 5, 9), shape.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_flag_table_grows_keeping_its_rows_moves_and_clears_rows_and_refuses_a_row_outside_it()
+    {
+        var table = new TweenFlagsCollection(3, 2);
+        var first = table[0];
+        first[2] = true;
+        var second = table[1];
+        second[0] = true;
+
+        table.Count = 4;
+        Assert.Equal(4, table.Count);
+        Assert.Equal([false, false, true, true, false, false], Row(0).Concat(Row(1)));
+        Assert.All(Row(3), Assert.False);
+
+        table.MigrateData(3, 0);
+        table.ClearFlags(0);
+        Assert.Equal([false, false, false, false, false, true], Row(0).Concat(Row(3)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => table[4]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => table[-1]);
+
+        bool[] Row(int row) => [table[row][0], table[row][1], table[row][2]];
+    }
+
+    [Fact]
+    public void Record_types_take_their_flags_in_order_and_behaviours_run_by_their_priority()
+    {
+        var manager = Tween.Manager;
+        Assert.Equal(0, TweenDataCollection<AlphaTweenData>.instance.flagIndex);
+        Assert.Equal(14, TweenDataCollection<KillTweenData>.instance.flagIndex);
+        Assert.Equal(30, TweenDataCollection<RectTransformMoveXyzTweenData>.instance.flagIndex);
+        Assert.Equal(
+            [0, 20, 1, 2, 5, 8, 9, 10, 12, 13, 17, 18, 22, 23, 24, 26, 27, 29, 16, 4, 15],
+            manager.behaviors.Select(step => step.flagIndex));
+        Assert.Equal(
+            ["ProcessAlpha", "ProcessPingPong", "ProcessAnimationCurve", "UpdateCanvasGroupAlpha", "UpdateCustomTween"],
+            manager.behaviors.Take(5).Select(step => step.behavior.Method.Name));
     }
 
     [Theory]
