@@ -114,6 +114,23 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
+    public void Targets_are_told_apart_by_their_hash_code_alone()
+    {
+        var first = new Marker(7);
+        var twin = new Marker(7);
+        Trajectory.OnStartedTrajectory(first, started => trace.Add($"started {started}"));
+        Trajectory.SetTrajectory(first, new TrajectoryTowardsY(0f, 1f), 1f, result => trace.Add($"first {result.success}"));
+        Trajectory.SetTrajectory(twin, new TrajectoryTowardsY(0f, 2f), 1f);
+        Assert.True(Trajectory.TryGetTrajectory(new Marker(7), out _));
+
+        Tick();
+        Assert.Equal(2, trace.Count(line => line.StartsWith("started", StringComparison.Ordinal)));
+        Assert.Contains("first False", trace);
+        Assert.Equal(0f, first.Position.Y);
+        Assert.True(twin.Position.Y > 0f);
+    }
+
+    [Fact]
     public void Interrupt_tells_observers_at_once_and_the_owner_next_tick()
     {
         Trajectory.OnCompletedTrajectory(Player, _ => trace.Add("observer"));
@@ -252,4 +269,18 @@ public sealed class SchedulingTests : SimulationTest
         Assert.Equal(2.5, MatchConfiguration.ConvertValue(typeof(string), 2.5));
         Assert.Equal((false, true), (MatchConfiguration.IsNumericType(typeof(Rarity)), MatchConfiguration.IsNumericType(typeof(decimal))));
     }
+}
+
+/// <summary>A target whose hash code is given, and which equals no other.</summary>
+internal sealed class Marker(int hash) : ITransform
+{
+    public Vector3 Position { get; set; }
+
+    public Vector3 Forward { get; set; } = Vector3.UnitZ;
+
+    public float LogicalScale => 1f;
+
+    public override int GetHashCode() => hash;
+
+    public override bool Equals(object? obj) => ReferenceEquals(this, obj);
 }

@@ -9,14 +9,20 @@ namespace Tamblor.Common.Game.Trajectories;
 /// </summary>
 public static class Trajectory
 {
-    private static readonly Dictionary<ITransform, IControllableTrajectory> UniqueTrajectories = [];
-    private static readonly List<IControllableTrajectory> PendingEntityTrajectories = [];
-    private static readonly Dictionary<ITransform, Action<ITrajectoryResult>> OnCompleteExternalListeners = [];
-    private static readonly Dictionary<ITransform, Action<ITrajectory>> OnStartExternalListeners = [];
-    private static readonly Queue<ITrajectoryResult> unreported = new();
-    private static readonly SideEffectManager sideEffects = new();
+    /// <summary>How many trajectories one step adopts at most; any beyond wait for the next step.</summary>
+    private const int AdoptionCapacity = 4096;
 
-    // Callbacks start and end trajectories, so each phase of a step walks a copy.
+    // Every table is keyed by the target's hash code.
+    private static readonly Dictionary<int, IControllableTrajectory> UniqueTrajectories = [];
+    private static readonly Dictionary<int, Queue<IControllableTrajectory>> PendingEntityTrajectories = [];
+    private static readonly Dictionary<int, Action<ITrajectoryResult>> OnCompleteExternalListeners = [];
+    private static readonly Dictionary<int, Action<ITrajectory>> OnStartExternalListeners = [];
+    private static readonly Queue<(int key, ITrajectoryResult result)> unsyncedCompletedTrajectories = new();
+    private static readonly SideEffectManager _sideEffectManager = new();
+    private static readonly IControllableTrajectory[] _processingResults = new IControllableTrajectory[AdoptionCapacity];
+
+    // Callbacks start and end trajectories, so the first and the last phase of a step walk copies.
+    private static readonly List<int> completedKeys = [];
     private static readonly List<IControllableTrajectory> walk = [];
 
     public static ITrajectory SetTrajectory<T>(
@@ -28,33 +34,40 @@ public static class Trajectory
         where T : ITransform
     {
         var trajectory = new TrajectoryInfo<T>(transform, onCompleted, instruction, duration, sideEffect);
-        PendingEntityTrajectories.Add(trajectory);
+        var key = transform.GetHashCode();
+        if (!PendingEntityTrajectories.TryGetValue(key, out Queue<IControllableTrajectory>? pending))
+        {
+            PendingEntityTrajectories[key] = pending = new Queue<IControllableTrajectory>();
+        }
+
+        pending.Enqueue(trajectory);
         return trajectory;
     }
 
     /// <summary>The target's running trajectory, or else the first that is waiting.</summary>
-    public static bool TryGetTrajectory(ITransform transform, [NotNullWhen(true)] out IControllableTrajectory? trajectory)
+    public static bool TryGetTrajectory<T>(T transform, [NotNullWhen(true)] out IControllableTrajectory? trajectory)
+        where T : ITransform
     {
-        trajectory = Running(transform);
-        for (int i = 0; trajectory is null && i < PendingEntityTrajectories.Count; i++)
-        {
-            if (!PendingEntityTrajectories[i].IsComplete && PendingEntityTrajectories[i].Target.Equals(transform))
-            {
-                trajectory = PendingEntityTrajectories[i];
-            }
-        }
-
+        var key = transform.GetHashCode();
+        trajectory = Running(key) ?? PendingEntityTrajectories.GetValueOrDefault(key)?.FirstOrDefault(waiting => !waiting.IsComplete);
         return trajectory is not null;
     }
 
-    public static void InterruptCurrentTrajectory(ITransform transform) => InterruptNow(Running(transform), "Interrupted by single call");
+    public static void InterruptCurrentTrajectory<T>(T transform)
+        where T : ITransform => InterruptNow(Running(transform.GetHashCode()), "Interrupted by single call");
 
-    public static void InterruptAllTrajectories(ITransform transform)
+    public static void InterruptAllTrajectories<T>(T transform)
+        where T : ITransform
     {
-        InterruptNow(Running(transform), "Interrupted by system");
-        while (TryGetTrajectory(transform, out IControllableTrajectory? waiting))
+        var key = transform.GetHashCode();
+        InterruptNow(Running(key), "Interrupted by system");
+        if (PendingEntityTrajectories.TryGetValue(key, out Queue<IControllableTrajectory>? pending))
         {
-            InterruptNow(waiting, "Interrupted by system while in pending state");
+            while (pending.TryDequeue(out IControllableTrajectory? waiting))
+            {
+                // One that is over already has told its listeners.
+                InterruptNow(waiting.IsComplete ? null : waiting, "Interrupted by system while in pending state");
+            }
         }
     }
 
@@ -67,17 +80,24 @@ public static class Trajectory
         }
 
         ITrajectoryResult result = trajectory.Interrupt("Interruption 2");
-        unreported.Enqueue(result);
-        Release(transform, result);
+        var key = transform.GetHashCode();
+        unsyncedCompletedTrajectories.Enqueue((key, result));
+        Release(key, result);
     }
 
     /// <summary>Listens to the end of every trajectory of the target, until <see cref="Clear"/>.</summary>
-    public static void OnCompletedTrajectory(ITransform transform, Action<ITrajectoryResult> callback) =>
-        OnCompleteExternalListeners[transform] = OnCompleteExternalListeners.GetValueOrDefault(transform) + callback;
+    public static void OnCompletedTrajectory(ITransform transform, Action<ITrajectoryResult> callback)
+    {
+        var key = transform.GetHashCode();
+        OnCompleteExternalListeners[key] = OnCompleteExternalListeners.GetValueOrDefault(key) + callback;
+    }
 
     /// <summary>Listens to the start of every trajectory of the target, until <see cref="Clear"/>.</summary>
-    public static void OnStartedTrajectory(ITransform transform, Action<ITrajectory> callback) =>
-        OnStartExternalListeners[transform] = OnStartExternalListeners.GetValueOrDefault(transform) + callback;
+    public static void OnStartedTrajectory(ITransform transform, Action<ITrajectory> callback)
+    {
+        var key = transform.GetHashCode();
+        OnStartExternalListeners[key] = OnStartExternalListeners.GetValueOrDefault(key) + callback;
+    }
 
     public static void Update()
     {
@@ -96,11 +116,25 @@ public static class Trajectory
 
     private static void CollectCompleted()
     {
-        while (unreported.TryDequeue(out ITrajectoryResult? result))
+        completedKeys.Clear();
+        foreach ((int key, IControllableTrajectory trajectory) in UniqueTrajectories)
         {
+            if (trajectory.IsComplete)
+            {
+                completedKeys.Add(key);
+            }
+        }
+
+        while (unsyncedCompletedTrajectories.TryDequeue(out (int key, ITrajectoryResult result) unsynced))
+        {
+            if (UniqueTrajectories.TryGetValue(unsynced.key, out IControllableTrajectory? current) && current == unsynced.result.trajectory)
+            {
+                completedKeys.Add(unsynced.key);
+            }
+
             try
             {
-                result.NotifyCompletionToListener();
+                unsynced.result.NotifyCompletionToListener();
             }
             catch (Exception exception)
             {
@@ -108,31 +142,33 @@ public static class Trajectory
             }
         }
 
-        foreach ((ITransform target, IControllableTrajectory trajectory) in UniqueTrajectories)
+        foreach (var key in completedKeys)
         {
-            if (trajectory.IsComplete)
-            {
-                UniqueTrajectories.Remove(target);
-            }
+            UniqueTrajectories.Remove(key);
         }
     }
 
     private static void AdoptPending()
     {
         // Those interrupted while they waited are dropped here.
-        walk.Clear();
-        foreach (IControllableTrajectory waiting in PendingEntityTrajectories)
+        var count = 0;
+        foreach (Queue<IControllableTrajectory> pending in PendingEntityTrajectories.Values)
         {
-            if (!waiting.IsComplete)
+            while (count < AdoptionCapacity && pending.TryDequeue(out IControllableTrajectory? waiting))
             {
-                walk.Add(waiting);
+                if (!waiting.IsComplete)
+                {
+                    _processingResults[count++] = waiting;
+                }
             }
         }
 
-        PendingEntityTrajectories.Clear();
-        foreach (IControllableTrajectory next in walk)
+        for (var i = 0; i < count; i++)
         {
-            if (Running(next.Target) is { } old)
+            IControllableTrajectory next = _processingResults[i];
+            _processingResults[i] = null!;
+            var key = next.Target.GetHashCode();
+            if (Running(key) is { } old)
             {
                 InterruptNow(
                     old, string.Create(CultureInfo.InvariantCulture, $"Interrupted by {next} with alpha {old.Alpha} ({old.AppliedSideEffect})"));
@@ -141,9 +177,9 @@ public static class Trajectory
             // A callback of this step may have ended this one meanwhile; its side effect would then never be undone.
             if (!next.IsComplete)
             {
-                UniqueTrajectories[next.Target] = next;
-                sideEffects.Add(next.AppliedSideEffect);
-                OnStartExternalListeners.GetValueOrDefault(next.Target)?.Invoke(next);
+                UniqueTrajectories[key] = next;
+                _sideEffectManager.Add(next.AppliedSideEffect);
+                OnStartExternalListeners.GetValueOrDefault(key)?.Invoke(next);
             }
         }
     }
@@ -161,8 +197,8 @@ public static class Trajectory
         }
     }
 
-    private static IControllableTrajectory? Running(ITransform transform) =>
-        UniqueTrajectories.TryGetValue(transform, out IControllableTrajectory? trajectory) && !trajectory.IsComplete ? trajectory : null;
+    private static IControllableTrajectory? Running(int key) =>
+        UniqueTrajectories.TryGetValue(key, out IControllableTrajectory? trajectory) && !trajectory.IsComplete ? trajectory : null;
 
     private static void InterruptNow(IControllableTrajectory? trajectory, string reason)
     {
@@ -174,13 +210,13 @@ public static class Trajectory
 
     private static void Finish(ITrajectoryResult result)
     {
-        Release(result.transform, result);
+        Release(result.transform.GetHashCode(), result);
         result.NotifyCompletionToListener();
     }
 
-    private static void Release(ITransform transform, ITrajectoryResult result)
+    private static void Release(int key, ITrajectoryResult result)
     {
-        sideEffects.Remove(result.trajectory.AppliedSideEffect);
-        OnCompleteExternalListeners.GetValueOrDefault(transform)?.Invoke(result);
+        _sideEffectManager.Remove(result.trajectory.AppliedSideEffect);
+        OnCompleteExternalListeners.GetValueOrDefault(key)?.Invoke(result);
     }
 }

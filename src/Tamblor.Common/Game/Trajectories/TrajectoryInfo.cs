@@ -6,7 +6,8 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
 {
     private readonly T target;
     private readonly Action<TrajectoryResult<T>>? onCompleted;
-    private readonly ITrajectoryInstruction<ITransform> instruction;
+    private readonly ITrajectoryInstruction<ITransform> trajectoryInstruction;
+    private readonly float duration;
     private readonly float endTime;
 
     public TrajectoryInfo(
@@ -18,8 +19,8 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
     {
         this.target = target;
         this.onCompleted = onCompleted;
-        this.instruction = instruction;
-        Duration = duration;
+        trajectoryInstruction = instruction;
+        this.duration = duration;
         AppliedSideEffect = sideEffect;
         endTime = GameTime.time + duration;
         InitialPosition = instruction.SimulateNext(target.Position, target.Position, 0f);
@@ -27,7 +28,7 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
 
     public ITransform Target => target;
 
-    public float Duration { get; }
+    public float Duration => duration;
 
     public Vector3 InitialPosition { get; }
 
@@ -35,15 +36,15 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
 
     public bool IsComplete { get; private set; }
 
-    public float Alpha => CommonMath.InverseLerp(endTime - GameTime.time, Duration, 0f);
+    public float Alpha => CommonMath.InverseLerp(endTime - GameTime.time, duration, 0f);
 
     public Vector3 SimulateNext(float alpha) => SimulateNext(target.Position, alpha);
 
-    public Vector3 SimulateNext(Vector3 currentPosition, float alpha) => instruction.SimulateNext(currentPosition, InitialPosition, alpha);
+    public Vector3 SimulateNext(Vector3 currentPosition, float alpha) => trajectoryInstruction.SimulateNext(currentPosition, InitialPosition, alpha);
 
     public bool MoveNext()
     {
-        float alpha = Duration < GameTime.GameTick ? 1f : Alpha;
+        float alpha = duration < GameTime.GameTick ? 1f : Alpha;
         Target.Position = SimulateNext(alpha);
         return alpha >= 1f;
     }
@@ -52,7 +53,7 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
 
     public ITrajectoryResult Interrupt(string reason) => End(false, reason);
 
-    public override string? ToString() => instruction.ToString();
+    public override string? ToString() => trajectoryInstruction.ToString();
 
     private TrajectoryResult<T> End(bool success, string reason)
     {
