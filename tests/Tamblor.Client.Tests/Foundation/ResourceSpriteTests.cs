@@ -83,5 +83,18 @@ public sealed class ResourceSpriteTests
             Assert.Throws<NotImplementedException>(() => SpriteDatabase.GetSprite("No-Such-Drawing")).Message);
     }
 
+    [Fact]
+    public void The_database_loader_initialises_its_databases_in_their_order()
+    {
+        var inits = new List<string>();
+        new ScriptableDatabaseLoader { databases = [new Recorded("first", inits), new Recorded("second", inits)] }.Load();
+        Assert.Equal(["first", "second"], inits);
+    }
+
     private static Sprite Picture(string name) => Sprite.FromTexture(new Texture(1, 1), name);
+}
+
+internal sealed class Recorded(string name, List<string> inits) : ScriptableDatabase
+{
+    public override void Init() => inits.Add(name);
 }

@@ -6,6 +6,20 @@ public abstract class ScriptableDatabase
     public abstract void Init();
 }
 
+/// <summary>Initialises a set of databases together, in the order they are listed.</summary>
+public sealed class ScriptableDatabaseLoader
+{
+    public required ScriptableDatabase[] databases;
+
+    public void Load()
+    {
+        foreach (var database in databases)
+        {
+            database.Init();
+        }
+    }
+}
+
 internal static class LookupExtensions
 {
     /// <summary>Replaces a lookup's content with the entries; of two with the same key, the later holds.</summary>
