@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace Tamblor.Engine.Tests;
 
 public sealed class FontFallbackTests : CanvasFixture
@@ -38,89 +36,44 @@ public sealed class FontFallbackTests : CanvasFixture
     /// <summary>The smallest font file that the font library reads: a blank first glyph and one blank letter of the given width.</summary>
     private static byte[] OneLetterFont(int codepoint, ushort advance, ushort unitsPerEm)
     {
-        var head = Table(54, span =>
-        {
-            U32(span, 0, 0x00010000);
-            U32(span, 4, 0x00010000);
-            U32(span, 12, 0x5F0F3CF5);
-            U16(span, 18, unitsPerEm);
-            U16(span, 46, 8);
-            U16(span, 48, 2);
-        });
-        var hhea = Table(36, span =>
-        {
-            U32(span, 0, 0x00010000);
-            U16(span, 4, 800);
-            U16(span, 6, unchecked((ushort)-200));
-            U16(span, 10, advance);
-            U16(span, 18, 1);
-            U16(span, 34, 2);
-        });
-        var maxp = Table(32, span =>
-        {
-            U32(span, 0, 0x00010000);
-            U16(span, 4, 2);
-            U16(span, 14, 2);
-        });
-        var hmtx = Table(8, span =>
-        {
-            U16(span, 0, (ushort)(unitsPerEm / 2));
-            U16(span, 4, advance);
-        });
-        var cmap = Table(4 + 8 + 32, span =>
-        {
-            U16(span, 2, 1);
-            U16(span, 4, 3);
-            U16(span, 6, 1);
-            U32(span, 8, 12);
-            var map = span[12..];
-            U16(map, 0, 4);
-            U16(map, 2, 32);
-            U16(map, 6, 4);
-            U16(map, 8, 4);
-            U16(map, 10, 1);
-            U16(map, 14, (ushort)codepoint);
-            U16(map, 16, 0xFFFF);
-            U16(map, 20, (ushort)codepoint);
-            U16(map, 22, 0xFFFF);
-            U16(map, 24, unchecked((ushort)(1 - codepoint)));
-            U16(map, 26, 1);
-        });
-        (string tag, byte[] data)[] tables =
-            [("cmap", cmap), ("glyf", new byte[4]), ("head", head), ("hhea", hhea), ("hmtx", hmtx), ("loca", new byte[6]), ("maxp", maxp)];
+        var letter = (ushort)codepoint;
+        (string tag, ushort[] words)[] tables =
+        [
+            ("cmap", [0, 1, 3, 1, 0, 12, 4, 32, 0, 4, 4, 1, 0, letter, 0xFFFF, 0, letter, 0xFFFF, (ushort)(1 - letter), 1, 0, 0]),
+            ("glyf", [0, 0]),
+            ("head", [1, 0, 1, 0, 0, 0, 0x5F0F, 0x3CF5, 0, unitsPerEm, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 8, 2, 0, 0]),
+            ("hhea", [1, 0, 800, unchecked((ushort)-200), 0, advance, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 2]),
+            ("hmtx", [(ushort)(unitsPerEm / 2), 0, advance, 0]),
+            ("loca", [0, 0, 0]),
+            ("maxp", [1, 0, 2, 0, 0, 0, 0, 2, 0, 0, 0, 0, 0, 0, 0, 0]),
+        ];
 
-        var file = new List<byte>(new byte[12 + 16 * tables.Length]);
-        var directory = new byte[file.Count];
-        U32(directory, 0, 0x00010000);
-        U16(directory, 4, (ushort)tables.Length);
-        U16(directory, 6, 64);
-        U16(directory, 8, 2);
-        U16(directory, 10, (ushort)(16 * tables.Length - 64));
-        for (var i = 0; i < tables.Length; i++)
+        var file = new List<byte>();
+        var offset = 12 + 16 * tables.Length;
+        Add(1, 0, (ushort)tables.Length, 64, 2, (ushort)(16 * tables.Length - 64));
+        foreach (var (tag, words) in tables)
         {
-            var record = directory.AsSpan(12 + 16 * i);
-            System.Text.Encoding.ASCII.GetBytes(tables[i].tag, record);
-            U32(record, 8, (uint)file.Count);
-            U32(record, 12, (uint)tables[i].data.Length);
-            file.AddRange(tables[i].data);
+            var length = 2 * words.Length;
+            file.AddRange(System.Text.Encoding.ASCII.GetBytes(tag));
+            Add(0, 0, (ushort)(offset >> 16), (ushort)offset, 0, (ushort)length);
+            offset += (length + 3) / 4 * 4;
+        }
+
+        foreach (var (_, words) in tables)
+        {
+            Add(words);
             file.AddRange(new byte[(4 - file.Count % 4) % 4]);
         }
 
-        var bytes = file.ToArray();
-        directory.CopyTo(bytes, 0);
-        return bytes;
+        return [.. file];
 
-        static byte[] Table(int length, SpanAction fill)
+        void Add(params ushort[] words)
         {
-            var table = new byte[length];
-            fill(table);
-            return table;
+            foreach (var word in words)
+            {
+                file.Add((byte)(word >> 8));
+                file.Add((byte)word);
+            }
         }
-
-        static void U16(Span<byte> span, int at, ushort value) => BinaryPrimitives.WriteUInt16BigEndian(span[at..], value);
-
-        static void U32(Span<byte> span, int at, uint value) => BinaryPrimitives.WriteUInt32BigEndian(span[at..], value);
     }
-
-    private delegate void SpanAction(Span<byte> span);
 }
