@@ -504,6 +504,40 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task The_pass_button_shows_a_rune_by_its_sign_and_shape_and_lights_up_while_something_waits() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var pass = Find<ZephorPassLobbyButton>();
+        Assert.Equal("varnelzephorpassview-open", pass.clickEvent);
+        UserSession.GetInterface<UserRunesDomain>().Catalog.data[7] = new RuneData { type = RuneType.Offense, rarity = Rarity.Epic, icon = "damage" };
+
+        pass.SetStatus(new ZephorPassStatus { claimableCount = 2, latestClaimable = new RuneItem(new Rune(Animal.Kong, 7)), nextKeys = 40, currentKeys = 10 });
+        game.Wait(0.5);
+        game.Screenshot("lobby-pass-rune");
+        var group = pass.runeRewardPreviewGroup;
+        Assert.Equal((true, false), (group.ActiveSelf, pass.rewardImage.Enabled));
+        Assert.Same(RuneIconDatabase.Get("damage"), pass.runeImage.Sprite);
+        Assert.Same(pass.runeShapeSwitcher.epic, pass.runeShapeSwitcher.image.Sprite);
+
+        // The rune's own picture is all the group shows: no face of the character that it is for.
+        Assert.Equal([group.Require<Image>(), pass.runeImage], group.GetAllInChildren<Image>());
+        Assert.Equal(0.25f, pass.progressFill.AnchorMax.X);
+        Assert.Equal(
+            [SpriteDatabase.GetSprite(pass.buttonActive), SpriteDatabase.GetSprite(pass.rewardActive), SpriteDatabase.GetSprite(pass.passNormal)],
+            [pass.buttonImage.Sprite, pass.rewardButton.Sprite, pass.passIcon.Sprite]);
+
+        // Complete, the reward goes and the badge moves over the ticket; nothing waits, and the normal sprites come back.
+        pass.SetStatus(new ZephorPassStatus { hasCompletedPass = true, hasZephorPass = true, currentKeys = -3 });
+        Assert.Equal((false, "0 / 75", 0f), (pass.rewardGroup.SceneObject.ActiveSelf, pass.progressText.Text, pass.progressFill.AnchorMax.X));
+        Assert.Equal(pass.notificationCompletedX, pass.notificationRect.AnchoredPosition.X);
+        Assert.Equal(
+            [SpriteDatabase.GetSprite(pass.buttonNormal), SpriteDatabase.GetSprite(pass.rewardNormal), SpriteDatabase.GetSprite(pass.passActive)],
+            [pass.buttonImage.Sprite, pass.rewardButton.Sprite, pass.passIcon.Sprite]);
+        Assert.False(pass.glowingElement.isGlowing || pass.rewardGlowingElement.isGlowing);
+    });
+
+    [Fact]
     public Task The_shop_badge_and_the_servers_banner_show_what_they_are_handed_and_unread_chat_shows_no_badge() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();

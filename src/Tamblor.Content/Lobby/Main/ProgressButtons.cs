@@ -88,32 +88,43 @@ internal static class ProgressButtons
     {
         var meter = Meter(out var bar, Palette.Purple, Kit.Icon("icon-token", 64).AsRect(out var token))
             .WithChildren(Kit.Text(out var progress, TextLook.Small).Fill(new Insets(56, 0, Kit.Unit, 0)));
-        var piece = Summary(Kit.Icon(out var ticket, size: 96), Kit.Text(out var season).Aligned(Align.Left).Wide(), meter, out var reward,
-            PassWellNormal);
-        reward.SceneObject.WithChildren(EffectWidgets.Glow(out var rewardGlow));
+        var reward = Well(88, PassWellNormal, out var picture, out var rune, out var sign, out var rarity)
+            .WithChildren(EffectWidgets.Glow(out var rewardGlow));
+        var piece = Kit.Plate(CalmPlate, Kit.Icon(out var ticket, size: 96),
+                Kit.Column(Kit.Text(out var season).Aligned(Align.Left).Wide(), meter).Gap(6).Wide(), reward)
+            .Pad(SummaryPadding);
         return piece.Named("season-pass").Sized(MainScreen.CardWidth, MainScreen.FootHeight).Out(out Image plate)
             .WithChildren(EffectWidgets.Glow(out var glow), Kit.Badge(out var claims).As(out var claimsBadge).Inactive())
             .With(new NotificationElement { notificationObject = claimsBadge, notificationText = claims }, out var notification)
             .Pointable("zephorpass", Direction.Top, out var pointer)
             .Pressed(button = new ZephorPassLobbyButton
             {
-                clickEvent = Destinations.Pass + "-open",
+                clickEvent = ZephorPassLobbyButton.OPEN_PASS,
                 glowingElement = glow,
                 rewardGlowingElement = rewardGlow,
-                progressFill = bar,
+                progressFill = bar.SliderRect,
                 notificationRect = claimsBadge.Rect(),
-                notificationNormalX = BadgeOverReward,
-                notificationCompletedX = BadgeOverTicket,
-                buttonImage = Switcher(plate, "button-trophyroad-active", CalmPlate),
-                rewardButton = Switcher(reward.SceneObject.Require<Image>(), "zephorpass-reward-active", PassWellNormal),
-                passIcon = Switcher(ticket, "icon-pass-owned", "icon-pass"),
+                buttonImage = plate,
+                passIcon = ticket,
+                rewardButton = reward.Require<Image>(),
+                rewardImage = picture,
                 seasonName = season,
                 progressText = progress,
                 tokenHolder = token,
-                rewardGroup = reward,
-                callToActionElement = pointer,
+                rewardGroup = reward.Rect(),
                 notificationElement = notification,
-                leadsToClaims = Destinations.Has(Destinations.Pass),
+                buttonNormal = CalmPlate,
+                buttonActive = "button-trophyroad-active",
+                passNormal = "icon-pass",
+                passActive = "icon-pass-owned",
+                rewardNormal = PassWellNormal,
+                rewardActive = "zephorpass-reward-active",
+                notificationNormalX = BadgeOverReward,
+                notificationCompletedX = BadgeOverTicket,
+                callToActionElement = pointer,
+                runeRewardPreviewGroup = rune,
+                runeShapeSwitcher = rarity,
+                runeImage = sign,
             })
             .Lacking(Destinations.Pass, Destinations.Explain("season-pass", "icon-pass"));
     }
@@ -138,10 +149,10 @@ internal static class ProgressButtons
                 countNotification = countNotification,
             });
 
-    private static SceneObject Summary(SceneObject emblem, SceneObject title, SceneObject meter, out RewardPreview reward,
-        string? well = null) =>
-        Kit.Plate(CalmPlate, emblem, Kit.Column(title, meter).Gap(6).Wide(), Reward(out reward, well: well))
-            .Pad(new Insets(16, Kit.Unit, 20, 18));
+    private static readonly Insets SummaryPadding = new(16, Kit.Unit, 20, 18);
+
+    private static SceneObject Summary(SceneObject emblem, SceneObject title, SceneObject meter, out RewardPreview reward) =>
+        Kit.Plate(CalmPlate, emblem, Kit.Column(title, meter).Gap(6).Wide(), Reward(out reward)).Pad(SummaryPadding);
 
     /// <summary>A bar with the thing that it counts over its start.</summary>
     private static SceneObject Meter(out SmartSlider bar, Color color, SceneObject icon)
@@ -152,17 +163,11 @@ internal static class ProgressButtons
     }
 
     /// <summary>The picture of a reward in a well, or of a rune on its shape with its owner's face in the corner.</summary>
-    /// <param name="well">The sprite of a well that lights up, in place of the plain one.</param>
-    public static SceneObject Reward(out RewardPreview preview, float size = 88, string? well = null) =>
-        (well is null ? Kit.Rounded(Palette.Well, 20) : Kit.Picture(well)).Named("reward")
-        .Sized(size, size)
-        .WithChildren(
-            Kit.Icon(out var picture).Fill(Kit.Unit),
-            EffectWidgets.RarityGround(out var rarity, RarityExtension.RarityType.Item).Fill().Inactive().As(out var rune)
-                .WithChildren(
-                    Kit.Icon(out var sign).Fill(Kit.Unit),
-                    Kit.Icon(out var owner, size: size * 0.55f).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit)))
-        .With(preview = new RewardPreview
+    public static SceneObject Reward(out RewardPreview preview, float size = 88)
+    {
+        var well = Well(size, null, out var picture, out var rune, out var sign, out var rarity);
+        rune.WithChildren(Kit.Icon(out var owner, size: size * 0.55f).Pin(Align.BottomRight, -Kit.Unit, -Kit.Unit));
+        return well.With(preview = new RewardPreview
         {
             rewardImage = picture,
             runeRewardPreviewGroup = rune,
@@ -170,8 +175,16 @@ internal static class ProgressButtons
             runeAnimalIcon = owner,
             runeShapeSwitcher = rarity,
         });
+    }
 
-    private static BoolSpriteSwitcher Switcher(Image image, string onTrue, string onFalse) =>
-        image.SceneObject.Add(
-            new BoolSpriteSwitcher { image = image, onTrue = SpriteLibrary.Get(onTrue), onFalse = SpriteLibrary.Get(onFalse) });
+    /// <summary>A well for the picture of a reward, with a rune's shape and sign over it that stay hidden until a rune comes.</summary>
+    /// <param name="well">The sprite of a well that lights up, in place of the plain one.</param>
+    private static SceneObject Well(float size, string? well, out Image picture, out SceneObject rune, out Image sign,
+        out RaritySpriteSwitcher rarity) =>
+        (well is null ? Kit.Rounded(Palette.Well, 20) : Kit.Picture(well)).Named("reward")
+        .Sized(size, size)
+        .WithChildren(
+            Kit.Icon(out picture).Fill(Kit.Unit),
+            EffectWidgets.RarityGround(out rarity, RarityExtension.RarityType.Item).Fill().Inactive().As(out rune)
+                .WithChildren(Kit.Icon(out sign).Fill(Kit.Unit)));
 }
