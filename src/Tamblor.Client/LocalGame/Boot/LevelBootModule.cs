@@ -6,6 +6,9 @@ public abstract class LevelBootModule(string mapAsset, string abilityConfigAsset
     private SceneObjectManager? sceneObjectManager;
     private TamblorCore? core;
 
+    /// <summary>The pools of the level's effects and map objects, its own and the game's default spawner.</summary>
+    protected VFXPooler pooler { get; private set; } = null!;
+
     /// <summary>The running level.</summary>
     public static ICoreContext? Current { get; private set; }
 
@@ -21,21 +24,36 @@ public abstract class LevelBootModule(string mapAsset, string abilityConfigAsset
 
     protected override async Task OnLoadedGame()
     {
-        await GlobalEvents.Await(GameplayResourcesModule.LOADED);
-        GlobalEvents.ConsumePersistentValue(GameplayResourcesModule.LOADED);
-        GlobalEvents.Fire(EventConstants.Game.LOADED);
-        OnGameStart(StartParameters);
+        // The world draws its ground from the default spawner, so the level's pool is that too, and its preparation serves both.
+        pooler = new VFXPooler();
+        VfxObject.SetVfxPooler(pooler);
+        await pooler.Init();
+        localCamera = GameCamera.current;
+        GlobalEvents.SubPersistentOnce(GameplayResourcesModule.LOADED, OnGamePlayResourcesLoaded);
     }
 
     protected override Task OnUnloadedGame()
     {
         core?.Destroy();
         sceneObjectManager?.Unload();
+        GameCore.ResetFrameLoop();
         Current = null;
         return Task.CompletedTask;
     }
 
     protected override void OnGameExiting() => ConnectionBase.Stop();
+
+    private void OnGamePlayResourcesLoaded()
+    {
+        GameEvents.OnMapLoad.Subscribe(OnMapInfo);
+        GlobalEvents.ConsumePersistentValue(GameplayResourcesModule.LOADED);
+        GlobalEvents.Fire(EventConstants.Game.LOADED);
+        OnGameStart(StartParameters);
+    }
+
+    private void OnMapInfo(Vector2 size)
+    {
+    }
 
     private void OnGameStart(GameStartParameters payload)
     {
@@ -47,9 +65,8 @@ public abstract class LevelBootModule(string mapAsset, string abilityConfigAsset
         payload.levelTextAsset = assets.GetUniqueAsset<TextAsset>(mapAsset);
         payload.abilityConfigAsset = assets.GetUniqueAsset<TextAsset>(abilityConfigAsset);
 
-        // The world draws its ground from the game's own pooler, so the level shares it and one preparation serves both.
-        Current = core = CreateLevel((VFXPooler)VfxObject.vfxPoolInstance, assets, sceneObjectManager);
+        Current = core = CreateLevel(pooler, assets, sceneObjectManager);
         core.Start(payload);
-        GameCamera.current.SceneObject.SetActive(true);
+        localCamera!.SceneObject.SetActive(true);
     }
 }

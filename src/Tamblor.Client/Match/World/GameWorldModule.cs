@@ -21,8 +21,7 @@ public sealed class GameWorldModule : Module
     protected override Task OnLoaded()
     {
         finished = false;
-        vfxSpawnHandle = VfxObject.vfxPoolInstance;
-        if (vfxSpawnHandle is null)
+        if (VfxObject.vfxPoolInstance is null)
         {
             GameLog.Exception(new InvalidOperationException("VFX HANDLE IS NULL"));
         }
@@ -83,6 +82,9 @@ public sealed class GameWorldModule : Module
         }
 
         GameLog.Info("LOADING GROUNDDDD");
+
+        // A game on the device puts its own pool in place once the world is up, and the ground comes from that.
+        vfxSpawnHandle = VfxObject.vfxPoolInstance;
         current = map;
         plane.SetDimensions(map.width, map.depth);
         var theme = MapDatabase.GetThemeData(map.theme);

@@ -9,7 +9,6 @@ public sealed class TutorialGameBootModule() : LevelBootModule(MapAsset, Ability
     public const string AbilityConfigAsset = "ability-config-tutorial";
 
     private PlayerNavigationController? navigation;
-    private VFXPooler? pooler;
     private SceneObjectManager? sceneObjectManager;
     private TutorialLevel? core;
 
@@ -18,7 +17,7 @@ public sealed class TutorialGameBootModule() : LevelBootModule(MapAsset, Ability
 
     protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects)
     {
-        (this.pooler, sceneObjectManager) = (pooler, sceneObjects);
+        sceneObjectManager = sceneObjects;
         return core = new TutorialLevel(pooler, pooler, assets, sceneObjects, navigation!);
     }
 }
