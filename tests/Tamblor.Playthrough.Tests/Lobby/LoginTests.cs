@@ -160,7 +160,9 @@ public sealed class LoginTests
                 game.WaitUntil(() => LocalizationUtility.TryGetTranslation("registration-refused", out var text) && Widgets.IsShown(text));
                 game.Wait(0.5);
                 game.Screenshot("registration-refused");
-                Assert.False(Widgets.IsShown(LobbyResponseCode.NotAuthorized.GetDescription()));
+
+                // The name screen tells the lobby's reason too, and takes a name again.
+                Assert.True(LocalizationUtility.TryGetTranslation("lobby-response-notauthorized", out var reason) && Widgets.IsShown(reason));
             }
 
             lobby.Expect(LobbyProtocol.Register);

@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Tutorial;
@@ -69,6 +70,40 @@ public sealed class FirstRunScreenTests
             game.Type(name);
             game.Click("okay");
         }
+    });
+
+    [Fact]
+    public Task Every_refusal_puts_the_name_back_to_be_typed_and_tells_its_reason() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        GlobalEvents.UnSubMatching($"lobby-dao-{LobbyProtocol.Register}");
+        var loading = new RegisterViewModule().Load();
+        game.WaitUntil(() => loading.IsCompleted);
+        View.Open<RegisterView>();
+        var view = Scene.Find<RegisterView>()!;
+        List<string> notices = [];
+        GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, notice => notices.Add(notice.text));
+
+        foreach (var code in new[] { LobbyResponseCode.Taken, LobbyResponseCode.NotAuthorized, LobbyResponseCode.InvalidInput })
+        {
+            notices.Clear();
+            view.displayNameInputField.Text = "Al";
+            game.Click("okay");
+            Assert.Equal((false, true, false), (view.okTextObject.ActiveSelf, view.loadingIndicator.ActiveSelf, view.okButton.fire));
+            LobbyConnection.Mock(LobbyProtocol.Register, new RegisterDao(code));
+            Assert.Equal((true, false, true, ""), (view.okTextObject.ActiveSelf, view.loadingIndicator.ActiveSelf, view.okButton.fire,
+                view.displayNameInputField.Text));
+            Assert.Equal([code.GetDescription()], notices);
+        }
+
+        // An accepted name leaves the screen waiting: the login that follows takes it away.
+        notices.Clear();
+        view.displayNameInputField.Text = "Al";
+        game.Click("okay");
+        LobbyConnection.Mock(LobbyProtocol.Register, new RegisterDao(LobbyResponseCode.OK));
+        Assert.Equal((true, false), (view.loadingIndicator.ActiveSelf, view.okButton.fire));
+        Assert.Empty(notices);
     });
 
     [Fact]

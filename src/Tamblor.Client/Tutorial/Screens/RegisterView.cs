@@ -87,8 +87,7 @@ public sealed class RegisterViewModule : ViewModule<RegisterView>
 
     private void OnRegistered(RegisterDao dao)
     {
-        // A refusal for now is told, and asked again, by the registration itself; the view waits for that answer.
-        if (dao.Code is not (LobbyResponseCode.OK or LobbyResponseCode.NotAuthorized))
+        if (dao.Code != LobbyResponseCode.OK)
         {
             view.ResetView();
             Notice.Show(dao.Code.GetDescription());
