@@ -9,6 +9,9 @@ namespace Tamblor.Client.MapMaker;
 /// </summary>
 public sealed class MapMakerControlModule : Module
 {
+    /// <summary>How long a press would be held to turn an object, in seconds. Objects turn on a tap, and nothing reads this.</summary>
+    public const float ROTATE_HOLD_THRESHOLD = 1.0f;
+
     private const float RotationStep = 90;
     private const float ParallelTolerance = 1e-4f;
     private const ushort Water = (ushort)MapObject.Type.Water;
