@@ -165,7 +165,7 @@ public sealed class MatchClientTests
         using var server = Play(game);
         var (me, rival) = (Player(Me), Player(Rival));
 
-        var storm = new SnowstormEffect(me.vfxHandle, new Vector3(-4, 0, 0), radius: 2, duration: 5, startDelay: 0.5f, isEnemy: false);
+        var storm = new SnowstormEffect(me, me.vfxHandle, new Vector3(-4, 0, 0), radius: 2, duration: 5, startDelay: 0.5f, isEnemy: false);
         me.Add(storm);
         bool closed = false;
         var crack = VfxObject.Spawn(me.vfxHandle, "red-circle-indicator");
@@ -196,10 +196,15 @@ public sealed class MatchClientTests
 
         game.Screenshot("match-aim-shapes");
         game.WaitUntil(() => closed, seconds: 4.2);
+
+        // The howl, shorter than the storm, is started again each time it ends rather than looped.
+        List<AudioSource> Howls() => Scene.FindAll<AudioSource>().FindAll(source => source.IsPlaying && source.Clip?.Name == "snowstorm-storm");
+        var howls = Howls();
+        Assert.True(howls.Count == 1 && !howls[0].Loop, $"{howls.Count} howls, looping: {howls.Exists(howl => howl.Loop)}");
         Assert.True(me.Remove(storm));
 
         // Undone, the howl fades on what it has begun rather than going round again.
-        var howls = Scene.FindAll<AudioSource>().FindAll(source => source.IsPlaying && source.Clip?.Name == "snowstorm-storm");
+        howls = Howls();
         Assert.True(howls.Count == 1 && !howls[0].Loop, $"{howls.Count} howls, looping: {howls.Exists(howl => howl.Loop)}");
         controller.Enabled = true;
 

@@ -56,7 +56,7 @@ public sealed class ClientSnowstormAbility(IPlayerEntity player)
             Player.Remove(stormEffect);
         }
 
-        stormEffect = new SnowstormEffect(vfxHandle, centre, Range, duration, stormStartDelay, Player.IsEnemyOfUser());
+        stormEffect = new SnowstormEffect(Player, vfxHandle, centre, Range, duration, stormStartDelay, Player.IsEnemyOfUser());
         temp_Freezer.Clear();
         Player.Add(stormEffect);
         SnowstormEffect storm = stormEffect;

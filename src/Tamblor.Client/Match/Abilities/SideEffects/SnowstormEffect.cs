@@ -1,50 +1,99 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>A storm that gathers over a place, and howls until it is undone.</summary>
-public sealed class SnowstormEffect(
-    IVfxSpawnHandle spawnHandle, Vector3 position, float radius, float duration, float startDelay, bool isEnemy)
-    : ISideEffect
+public sealed class SnowstormEffect : ISideEffect
 {
     public const string EffectKey = "pinja-snowstorm";
+    public const string SoundKey = "snowstorm-storm";
 
     private const float FadeSeconds = 1;
 
+    private readonly IVfxSpawnHandle spawnHandle;
+    private readonly Vector3 position;
+    private readonly float radius;
+    private readonly float duration;
+    private readonly float startDelay;
+    private readonly bool isEnemy;
+
     private VfxObject storm;
     private ISoundEffect? sound;
-    private Tween tween;
+    private Tween scaleTween;
+    private Tween fadeTween;
+    private bool repeat;
+
+    public SnowstormEffect(
+        IPlayerEntity player, IVfxSpawnHandle spawnHandle, Vector3 position, float radius, float duration, float startDelay, bool isEnemy)
+    {
+        Player = player;
+        this.spawnHandle = spawnHandle;
+        this.position = position;
+        this.radius = radius;
+        this.duration = duration;
+        this.startDelay = startDelay;
+        this.isEnemy = isEnemy;
+        GameEvents.OnGameUnloaded.AddListener(OnGameUnloaded);
+    }
+
+    /// <summary>The player whose storm this is.</summary>
+    public IPlayerEntity Player { get; }
 
     public void Apply()
     {
-        Silence();
-        sound = Audio.Play3D("snowstorm-storm", position);
-        sound?.SetLoop(true);
-        GameEvents.OnGameUnloaded.AddListener(Silence);
-
+        sound = Audio.Play3D(SoundKey, position);
         storm = VfxObject.Spawn(spawnHandle, EffectKey, position);
         storm.gameObject.SetActive(false);
-        storm.gameObject.Get<SnowStormVFX>()?.SetVisuals(duration, isEnemy);
-        storm.gameObject.SetActive(true);
-        tween = Tween.Scale(storm.Transform, Vector3.Zero, new Vector3(radius), startDelay);
+        if (storm.gameObject.Get<SnowStormVFX>() is { } visuals)
+        {
+            visuals.SetVisuals(duration, isEnemy);
+            storm.gameObject.SetActive(true);
+        }
+
+        scaleTween = Tween.Scale(storm.Transform, Vector3.Zero, new Vector3(radius), startDelay);
+        OrvekEvents.onLateUpdate += Update;
+        repeat = true;
     }
 
     public void Undo()
     {
-        tween.Cancel();
         storm.Return();
+        repeat = false;
         if (sound is { } fading)
         {
-            // The howl plays out what it has begun under the fade, and does not start again.
-            fading.SetLoop(false);
-            tween = Tween.Custom(fading.Volume, 0, volume => fading.Volume = volume, FadeSeconds).SetOnComplete(Silence);
+            // The howl plays out what it has begun under the fade, and is not started again.
+            fadeTween = Tween.Custom(fading.Volume, 0, volume => fading.Volume = volume, FadeSeconds).SetOnComplete(() =>
+            {
+                fading.Dispose();
+                if (sound == fading)
+                {
+                    sound = null;
+                }
+
+                fadeTween.Cancel();
+            });
+        }
+
+        scaleTween.Cancel();
+        OrvekEvents.onLateUpdate -= Update;
+    }
+
+    // The howl is a short sound, started again each time it ends while the storm lasts.
+    private void Update()
+    {
+        if (sound is { IsPlaying: false } && repeat)
+        {
+            sound.Dispose();
+            sound = Audio.Play3D(SoundKey, position);
         }
     }
 
-    private void Silence()
+    private void OnGameUnloaded()
     {
-        GameEvents.OnGameUnloaded.RemoveListener(Silence);
-        tween.Cancel();
+        // A storm does not outlive its match, so it stops listening for the next one's end.
+        GameEvents.OnGameUnloaded.RemoveListener(OnGameUnloaded);
+        fadeTween.Cancel();
         sound?.Dispose();
         sound = null;
+        repeat = false;
     }
 }
 
