@@ -73,6 +73,20 @@ public sealed class SpecialRulesTests
         Assert.Equal(1, box.Ann.Position.X, 1);
     }
 
+    // An aim of no length has no direction: the mud comes down where the jump left, whichever way the caster faces.
+    [Fact]
+    public void A_mud_splat_aimed_nowhere_lands_where_it_left()
+    {
+        var (box, splat) = Seat(nameof(ServerMudSplat));
+        box.Ann.Driver = new Idle(box.Ann);
+        (box.Ann.Position, box.Ann.Forward, box.Bob.Position) = (At(0), Vector3.UnitX, At(2.5f));
+        Assert.True(splat.TryActivate(Vector3.Zero.SampleToReader(), out _));
+        box.Run(1);
+
+        Assert.Equal((0f, 0f), (box.Ann.Position.X, box.Ann.Position.Z));
+        Assert.Equal((Vector3.UnitX, box.Bob.MaxHealth), (box.Ann.Forward, box.Bob.Health));
+    }
+
     [Fact]
     public void The_blink_and_the_portal_move_the_caster_and_the_portal_brings_it_home()
     {

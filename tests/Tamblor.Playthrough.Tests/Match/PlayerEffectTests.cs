@@ -83,6 +83,23 @@ public sealed class PlayerEffectTests
     });
 
     [Fact]
+    public Task A_mud_splat_relayed_with_no_aim_comes_down_where_it_left() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game, () => new ScriptedMatch(game) { RivalAnimal = Animal.Truffy });
+        var rival = Player(Rival);
+        Assert.IsType<ClientMudSplatAbility>(rival.SpecialAbility);
+        var start = new Vector3(1, 0, -1);
+        server.SendState(Rival, start);
+        game.WaitUntil(() => Vector3.Distance(rival.NextPosition, start) < 0.01f);
+
+        server.Send(ENTITY_EVENT, Rival, PlayerNetEvent.Ability, rival.SpecialAbility.Id, 1, false, AbilityState.Ready, 0f, 0f, true, 0f, 0f);
+        game.WaitUntil(() => rival.NextPosition.Y > 0.5f, what: "the jump");
+        game.WaitUntil(() => rival.NextPosition.Y == 0, what: "the landing");
+        Assert.True(Vector3.Distance(rival.NextPosition, start) < 0.01f, $"The splat came down at {rival.NextPosition}.");
+    });
+
+    [Fact]
     public Task A_server_that_steers_a_charge_is_shown_where_for_three_seconds() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();

@@ -56,7 +56,7 @@ public sealed class ClientMudSplatAbility(IPlayerEntity player)
 
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
-        Vector3 direction = payload.ReadAim(Player);
+        Vector3 direction = ReadDirection(payload, Player.Fwd);
         Player.RotateTo(direction);
         Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, LandingStep).ClampY();
         Add(seImmobilized, seBusy, sePhasing);

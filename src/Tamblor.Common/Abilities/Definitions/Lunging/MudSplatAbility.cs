@@ -20,4 +20,11 @@ public abstract class MudSplatAbility(IPlayerEntity player) : Ability(player), I
     public float HitboxSize => hitbox + characterScalingFactor * Player.LogicalScale;
 
     public float Range => range;
+
+    /// <summary>
+    /// The jump's direction: the aim with the facing's height, or the facing when the activation carries no aim. A zero aim has no
+    /// direction, and the jump comes down where it left.
+    /// </summary>
+    protected static Vector3 ReadDirection(NetworkDataReader payload, Vector3 forward) => VectorExt.Normalize(
+        payload.Remaining >= 2 * sizeof(float) ? new Vector3(payload.GetFloat(), forward.Y, payload.GetFloat()) : forward);
 }

@@ -14,8 +14,12 @@ public sealed class ServerMudSplat(Player owner) : MudSplatAbility(owner), IBotC
 
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
-        Vector3 direction = payload.ReadAim(owner);
-        owner.Forward = direction;
+        Vector3 direction = ReadDirection(payload, owner.Forward);
+        if (!VectorExt.IsZero(direction))
+        {
+            owner.Forward = direction;
+        }
+
         Vector3 landing = CommonMath.ClampY(SpecialReach.From(owner, direction, range, LandingStep));
         var phasing = new PlayerStateAlteringSideEffect(PlayerState.Phasing, owner, this);
         Add(new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, owner, this), phasing, SpecialReach.HoldStill(owner, this));
