@@ -85,11 +85,11 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
     {
         totalAbilityDuration = duration + castingTime;
         castSequence = new DelayedActionSideEffect(DynamicAction.Do(OnStartedCasting, castingTime));
-        jumpInPortalEffect = new PortalJumpInEffect(Player, castingTime, Player.vfxHandle);
-        jumpOutPortalEffect = new PortalJumpOutEffect(Player, castingTime);
+        jumpInPortalEffect = new PortalJumpInEffect(Player, castingTime, handle);
+        jumpOutPortalEffect = new PortalJumpOutEffect(Player, handle, castingTime);
         speedBonus = new SpeedBuffSideEffect(Player, speedBonusAmount, duration + castingTime);
-        scaleDownEffect = new ScaleDownSideEffect(Player);
-        scaleUpEffect = new ScaleUpSideEffect(Player);
+        scaleDownEffect = new ScaleDownSideEffect(Player, handle);
+        scaleUpEffect = new ScaleUpSideEffect(Player, handle);
         delayedScaleUpRemoval = new DelayedActionSideEffect(DynamicAction.Do(RemoveScaleUp, ScaleUpSeconds));
         delayedPortalDeactivation = new DelayedActionSideEffect(DynamicAction.Do(JumpOutToOriginZ, castingTime));
         jumpToTarget = new DelayedActionSideEffect(DynamicAction.Do(JumpOutToTarget, castingTime));

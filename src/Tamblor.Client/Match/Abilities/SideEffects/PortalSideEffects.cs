@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The player hops into a portal, held still and out of harm's way.</summary>
-public sealed class PortalJumpInEffect : ISideEffect
+public sealed class PortalJumpInEffect : ISideEffect, IEffectInstigator<IPlayerEntity>
 {
     public const float ANIM_LENGHT = 1.208333f;
 
@@ -19,10 +19,14 @@ public sealed class PortalJumpInEffect : ISideEffect
         this.player = player;
         this.transitionDuration = transitionDuration;
         this.handle = handle;
-        protection =
-            new PlayerStateAlteringSideEffect(PlayerState.Immobilized | PlayerState.Invincible, player, new SelfInstigation(player));
+        protection = new MultiSideEffects(
+            new PlayerStateAlteringSideEffect(PlayerState.Immobilized, player, this),
+            new PlayerStateAlteringSideEffect(PlayerState.Invincible, player, this));
         arrival = new DelayedActionSideEffect(DynamicAction.Do(PlayEffects, JumpSeconds));
     }
+
+    /// <summary>The hold and the protection are the player's own doing.</summary>
+    public IPlayerEntity Instigator => player;
 
     public void Apply()
     {
@@ -64,9 +68,12 @@ public sealed class PortalJumpInEffect : ISideEffect
 }
 
 /// <summary>The player drops out of a portal, and is on the ground when <paramref name="transitionDuration"/> is over.</summary>
-public sealed class PortalJumpOutEffect(CommonPlayerEntity player, float transitionDuration) : ISideEffect
+public sealed class PortalJumpOutEffect(CommonPlayerEntity player, IVfxSpawnHandle handle, float transitionDuration) : ISideEffect
 {
     internal const string Sound = "blimpy-jump-out";
+
+    /// <summary>The effect pool of the portal's player.</summary>
+    public IVfxSpawnHandle Handle { get; } = handle;
 
     private DynamicAction? removal;
 
@@ -84,13 +91,16 @@ public sealed class PortalJumpOutEffect(CommonPlayerEntity player, float transit
 }
 
 /// <summary>Scales a player and its widget together, and gives both their own size back at the end.</summary>
-public abstract class PortalScaleSideEffect(CommonPlayerEntity player) : ISideEffect
+public abstract class PortalScaleSideEffect(CommonPlayerEntity player, IVfxSpawnHandle handle) : ISideEffect
 {
     protected const float ScaleSeconds = 0.1f;
 
     private TweenChain scaling;
 
     protected CommonPlayerEntity player { get; } = player;
+
+    /// <summary>The effect pool of the portal's player.</summary>
+    public IVfxSpawnHandle Handle { get; } = handle;
 
     private Vector3 FullSize => new(player.LogicalScale + CommonPlayerEntity.VisualScaleBonus);
 
@@ -110,7 +120,7 @@ public abstract class PortalScaleSideEffect(CommonPlayerEntity player) : ISideEf
 }
 
 /// <summary>The player vanishes into the portal, unless it has been knocked away from it.</summary>
-public sealed class ScaleDownSideEffect(CommonPlayerEntity player) : PortalScaleSideEffect(player)
+public sealed class ScaleDownSideEffect(CommonPlayerEntity player, IVfxSpawnHandle handle) : PortalScaleSideEffect(player, handle)
 {
     private TweenChain approach;
 
@@ -134,7 +144,7 @@ public sealed class ScaleDownSideEffect(CommonPlayerEntity player) : PortalScale
 }
 
 /// <summary>The player comes out of the portal.</summary>
-public sealed class ScaleUpSideEffect(CommonPlayerEntity player) : PortalScaleSideEffect(player)
+public sealed class ScaleUpSideEffect(CommonPlayerEntity player, IVfxSpawnHandle handle) : PortalScaleSideEffect(player, handle)
 {
     public override void Apply()
     {
