@@ -52,6 +52,7 @@ public sealed class VarnelModeTests
         server.Send(GAME_LOGIC_EVENT, DataUpdate, (byte)3);
         server.Send(GAME_LOGIC_EVENT, TotalKillUpdate, Me, (ushort)1);
         var counter = Scene.Find<VarnelCounterUI>()!;
+        Assert.True(Scene.Find<VarnelUI>() is not null && Scene.Find<VarnelMatchEvent>() is not null);
         game.WaitUntil(() => counter.lastAlive.Text == "3" && counter.localKillCount.Text == "1");
         server.Send(GAME_LOGIC_EVENT, DataUpdate, (byte)2);
         game.WaitFor("Two players remaining");

@@ -15,6 +15,8 @@ internal static class VarnelContent
     private static readonly Curve TitleScale = Curve.Smooth((0.2f, 2.4f), (0.6f, 0.92f), (0.75f, 1.05f), (0.9f, 1));
     private static readonly Curve CaptionScale = Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1), (1.6f, 1), (1.9f, 0.6f));
     private static readonly Curve CaptionAlpha = Curve.Linear((0, 0), (0.12f, 1), (1.6f, 1), (1.9f, 0));
+    private static readonly Curve InStayScale = Curve.Smooth((0, 2.4f), (0.22f, 0.94f), (0.32f, 1));
+    private static readonly Curve InStayAlpha = Curve.Linear((0, 0), (0.12f, 1), (0.32f, 1));
     private static readonly Curve PopScale = Curve.Smooth((0, 0.6f), (0.25f, 1.1f), (1.4f, 1.5f));
     private static readonly Curve PopAlpha = Curve.Linear((0, 0), (0.15f, 1), (1, 1), (1.4f, 0));
 
@@ -45,7 +47,7 @@ internal static class VarnelContent
         var clock = Pill(Icon("icon-clock", 9 * Unit), Text(out var time, TextLook.Heading).Sized(14 * Unit, 7 * Unit))
             .Gap(Unit).Pad(3 * Unit, Unit).Pin(Align.Top, y: 3 * Unit);
         clock.With(new GameTimer { holder = clock.Rect(), timerText = time });
-        return Screen(CanvasOrder.MatchHud, board, clock);
+        return Screen(CanvasOrder.MatchHud, board, clock).With(new VarnelUI()).With(new VarnelMatchEvent());
     }
 
     private static SceneObject Captions()
@@ -64,6 +66,7 @@ internal static class VarnelContent
             roundText = text,
             roundEndAnimator = player,
             inOutClip = Clip("in-out", CaptionScale, CaptionAlpha),
+            inStayClip = Clip("in-stay", InStayScale, InStayAlpha),
             scaleFadeClip = Clip("scale-fade", PopScale, PopAlpha),
         });
     }

@@ -6,6 +6,9 @@ public sealed class VarnelScreenAnimationUI : GameUI
     public required SmartText roundText;
     public required ClipPlayer roundEndAnimator;
     public required AnimationClip inOutClip;
+
+    /// <summary>A caption that comes in and stays; no caption of this mode plays it.</summary>
+    public required AnimationClip inStayClip;
     public required AnimationClip scaleFadeClip;
 
     protected override void OnCommit(Dictionary<ushort, GameEntity> entities)
