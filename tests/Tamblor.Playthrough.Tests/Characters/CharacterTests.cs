@@ -36,6 +36,58 @@ public sealed class CharacterTests
     });
 
     [Fact]
+    public Task Each_hat_and_outfit_decides_afresh_which_of_the_animals_pieces_show() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        Sheet.LoadDatabases();
+        var character = AssetDB.Instantiate<Character>(Character.TemplateKey);
+        var done = false;
+        character.UpdateVisual(Loadout.Default, Animal.Dovuv, () => done = true, genericAnimation: true);
+        game.WaitUntil(() => done);
+        AnimalData? animal = null;
+        AnimalDatabase.GetData<AnimalData>(Animal.Dovuv, lease => animal = lease.item);
+        game.WaitUntil(() => animal is not null);
+        var tail = new Template("own tail", () => new SceneObject("own tail"));
+        var cases = new (CosmeticItemData Item, BodyParts Shown)[]
+        {
+            (new HatItemData { id = 1, itemName = "", hideEars = true, hideMouth = true }, BodyParts.All & ~(BodyParts.Ears | BodyParts.Mouth)),
+            (new HatItemData { id = 1, itemName = "" }, BodyParts.All),
+            (new OutfitItemData { id = 1, itemName = "", hideTail = true }, BodyParts.All & ~BodyParts.Tail),
+            (new OutfitItemData { id = 1, itemName = "", tailPrefab = tail }, BodyParts.All & ~BodyParts.Tail),
+            (new OutfitItemData { id = 1, itemName = "" }, BodyParts.All),
+        };
+
+        foreach (var (item, shown) in cases)
+        {
+            character.Wear(item);
+            Assert.Same(animal!.Figure(shown, closeUp: false), character.bodyRenderer.Mesh);
+            Assert.Equal(item is OutfitItemData { tailPrefab: not null }, character.tailRoot.Children.ToArray().Any(c => c.SceneObject.Name == "own tail"));
+        }
+    });
+
+    [Fact]
+    public Task An_outfits_own_pieces_are_moved_by_the_bones_of_the_same_names_and_listed_once() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        Transform Bone(string name) => new SceneObject(name).Transform;
+        var (hips, neck, spare) = (Bone("Hips"), Bone("Neck"), Bone("Spare"));
+        var root = new SceneObject("outfit");
+        root.WithChildren(hips.SceneObject, neck.SceneObject, spare.SceneObject);
+        var skinned = root.Add(new SkinnedMeshRenderer(null, new Material(), hips, neck, spare));
+        var extra = root.Add(new MeshRenderer(null, new Material()));
+        var fragment = root.Add(new CharacterOutfitFragment { mesh = new(_ => new Mesh([], [])), renderers = [skinned], additionalRenderers = [extra] });
+        var (ownHips, firstNeck, lastNeck) = (Bone("Hips"), Bone("Neck"), Bone("Neck"));
+
+        fragment.RemapBones([firstNeck, ownHips, lastNeck]);
+
+        Assert.Equal([ownHips, lastNeck, null], skinned.Bones);
+        Assert.Equal([skinned, extra], fragment.GetRenderers());
+        fragment.additionalRenderers = [];
+        Assert.Same(fragment.GetRenderers(), fragment.Renderers);
+        Assert.Equal(2, fragment.Renderers.Count);
+    });
+
+    [Fact]
     public Task A_materializing_character_dissolves_all_but_its_hat_hair_outfit_and_face_and_shows_its_face_past_half_way() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -124,7 +124,7 @@ public sealed class PoseTests
     }
 
     private static float Difference(Character a, Character b) =>
-        a.bodyRenderer.Bones.Zip(b.bodyRenderer.Bones).Max(pair => Rotations.Angle(pair.First.Rotation, pair.Second.Rotation));
+        a.bodyRenderer.Bones.Zip(b.bodyRenderer.Bones).Max(pair => Rotations.Angle(pair.First!.Rotation, pair.Second!.Rotation));
 
     private static Sprite Photograph(Character character)
     {

@@ -11,7 +11,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>How far beyond its resting bounds a pose may reach without being culled.</summary>
     private const float PoseReach = 2.5f;
 
-    private readonly Transform[] bones;
+    private Transform?[] bones;
     private Matrix4x4[] meshToBone = [];
 
     /// <summary>The mesh is modelled in this object's space around the bones as they stand when the renderer is created.</summary>
@@ -22,7 +22,19 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         this.bones = bones;
     }
 
-    public IReadOnlyList<Transform> Bones => bones;
+    /// <summary>
+    /// A new set keeps the binding of the old one index by index, so that a piece modelled on a copy of a rig can be moved by the
+    /// rig itself. A bone left empty hides what hangs on it.
+    /// </summary>
+    public IReadOnlyList<Transform?> Bones
+    {
+        get => bones;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNotEqual(value.Count, bones.Length);
+            bones = [.. value];
+        }
+    }
 
     internal override bool TryGetBounds(out Vector3 center, out float radius)
     {
@@ -39,7 +51,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         var posed = list.AddSkinned(mesh, SharedMaterial.State, Instance(), IsMirrored, bones.Length);
         for (var i = 0; i < bones.Length; i++)
         {
-            posed[i] = bones[i].SceneObject.ActiveInHierarchy ? new Placement(meshToBone[i] * bones[i].LocalToWorld) : default;
+            posed[i] = bones[i] is { } bone && bone.SceneObject.ActiveInHierarchy ? new Placement(meshToBone[i] * bone.LocalToWorld) : default;
         }
     }
 
@@ -47,9 +59,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         [.. bones.Select(bone => Matrix4x4.Invert(RestOf(bone), out var inverse) ? inverse : Matrix4x4.Identity)];
 
     // Local values keep the binding exact for a figure that is created far away or scaled to nothing.
-    private Matrix4x4 RestOf(Transform bone)
+    private Matrix4x4 RestOf(Transform? bone)
     {
-        if (bone == Transform)
+        if (bone is null || bone == Transform)
         {
             return Matrix4x4.Identity;
         }

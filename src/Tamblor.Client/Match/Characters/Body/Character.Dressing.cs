@@ -3,6 +3,9 @@ namespace Tamblor.Client.Match;
 // Rebuilding the body for an animal and a loadout.
 public sealed partial class Character
 {
+    /// <summary>The animal's own pieces, which a hat or an outfit can leave out.</summary>
+    private const BodyParts Pieces = BodyParts.Ears | BodyParts.Hair | BodyParts.Mouth | BodyParts.Tail;
+
     private readonly Dictionary<CosmeticType, IAddressablesToken?> itemTrackers = [];
     private IAddressablesToken? animalTracker;
     private AnimalData? animalData;
@@ -10,8 +13,14 @@ public sealed partial class Character
     private HatItemData? currentHat;
     private OutfitItemData? currentOutfit;
     private SceneObject? outfit;
+    private CharacterOutfitFragment? outfitFragment;
     private SceneObject? outfitTail;
     private SceneObject? hat;
+    private Renderer[] hatRenderers = [];
+    private Renderer[] weaponRenderers = [];
+
+    /// <summary>Which of the animal's own pieces show; a hat or an outfit may leave some out.</summary>
+    private BodyParts pieces = Pieces;
     private Vector3 neckRest;
     private int lastDressing;
     private bool headVisible = true;
@@ -70,10 +79,14 @@ public sealed partial class Character
                 UpdateWeapon(weaponItem);
                 break;
             case OutfitItemData outfitItem:
+                UpdateTail(animalData, outfitItem);
                 UpdateOutfit(outfitItem);
                 break;
             case HatItemData hatItem:
                 UpdateHat(hatItem);
+                UpdateEars(animalData, hatItem.hideEars);
+                UpdateHair(animalData, hatItem.hideHair);
+                UpdateMouth(animalData, hatItem.hideMouth);
                 break;
         }
 
@@ -134,6 +147,7 @@ public sealed partial class Character
     private void UpdateWeapon(WeaponItemData item)
     {
         weapon = Replace(weapon?.SceneObject, item.prefab, weaponRoot)?.Require<Weapon>();
+        weaponRenderers = weapon is null ? [] : [.. weapon.SceneObject.GetAllInChildren<Renderer>()];
         weaponCharge = weapon is null ? null : AssetDB.Instantiate<PlayerWeaponCharge>(WeaponChargeKey, weapon.Transform);
         weaponCharge?.Transform.LocalPosition = weapon!.ParticleOffset;
         weaponCharge?.SceneObject.SetLayerRecursively(SceneObject.Layer);
@@ -141,12 +155,29 @@ public sealed partial class Character
         ResetWeapon();
     }
 
+    /// <summary>An outfit's own tail takes the animal's place, whatever the outfit hides; without one the outfit may hide the tail.</summary>
+    private void UpdateTail(AnimalData? animalData, OutfitItemData outfitData)
+    {
+        outfitTail = Replace(outfitTail, outfitData.tailPrefab, tailRoot);
+        ShowPiece(BodyParts.Tail, animalData, outfitTail is null && !outfitData.hideTail);
+    }
+
+    private void UpdateEars(AnimalData? data, bool hideEars) => ShowPiece(BodyParts.Ears, data, !hideEars);
+
+    private void UpdateHair(AnimalData? data, bool hideHair) => ShowPiece(BodyParts.Hair, data, !hideHair);
+
+    private void UpdateMouth(AnimalData? data, bool hideMouth) => ShowPiece(BodyParts.Mouth, data, !hideMouth);
+
+    private void ShowPiece(BodyParts piece, AnimalData? data, bool shown) =>
+        pieces = shown && data?.parts.ContainsKey(piece) == true ? pieces | piece : pieces & ~piece;
+
     private void UpdateOutfit(OutfitItemData item)
     {
         currentOutfit = item;
-        outfitTail = Replace(outfitTail, item.tailPrefab, tailRoot);
         outfit = Replace(outfit, item.prefab, Transform);
-        outfitRenderer.Mesh = outfit?.Get<CharacterOutfitFragment>()?.mesh.For(IsCloseUp);
+        outfitFragment = outfit?.Get<CharacterOutfitFragment>();
+        outfitFragment?.RemapBones(bodyRenderer.Bones);
+        outfitRenderer.Mesh = outfitFragment?.mesh.For(IsCloseUp);
     }
 
     private void UpdateHat(HatItemData item)
@@ -154,6 +185,7 @@ public sealed partial class Character
         currentHat = item;
         hat = Replace(hat, item.prefab, headRoot);
         hat?.Transform.LocalPosition = item.positionOffset;
+        hatRenderers = hat is null ? [] : [.. hat.GetAllInChildren<Renderer>()];
     }
 
     private SceneObject? Replace(SceneObject? old, Template? template, Transform holder)
@@ -167,13 +199,9 @@ public sealed partial class Character
     private void UpdateFigure()
     {
         var hidden = If(!headVisible, BodyParts.Head)
-            | If(currentHat?.hideEars, BodyParts.Ears)
-            | If(currentHat?.hideHair, BodyParts.Hair)
-            | If(currentHat?.hideMouth, BodyParts.Mouth)
             | If(currentOutfit?.hideBody, BodyParts.Body)
-            | If(currentOutfit?.hideArms, BodyParts.Arms)
-            | If(currentOutfit is { hideTail: true } or { tailPrefab: not null }, BodyParts.Tail);
-        var shown = BodyParts.All & ~hidden;
+            | If(currentOutfit?.hideArms, BodyParts.Arms);
+        var shown = ((BodyParts.All & ~Pieces) | pieces) & ~hidden;
         bool hairApart = hairDrawnApart && shown.HasFlag(BodyParts.Hair) && animalData?.parts.ContainsKey(BodyParts.Hair) == true;
         bodyRenderer.Mesh = animalData?.Figure(hairApart ? shown & ~BodyParts.Hair : shown, IsCloseUp, drawnSeeThrough);
         hairRenderer.Mesh = hairApart ? animalData?.Figure(BodyParts.Hair, IsCloseUp, drawnSeeThrough) : null;

@@ -33,6 +33,7 @@ public sealed partial class Character : Renderable
     public PlayerWeaponCharge? weaponCharge;
 
     private readonly List<Renderer> renderers = [];
+    private readonly List<Material> tintMaterials = [];
 
     /// <summary>
     /// A materializing character keeps its hat, hair and outfit solid: they stand whole over the body that forms under them. The face
@@ -75,7 +76,7 @@ public sealed partial class Character : Renderable
         }
     }
 
-    public static void TintRenderer(Renderer renderer, Color tint) => renderer.Material.Color = tint.WithAlpha(renderer.Material.Color.A);
+    public static void TintRenderer(Renderer renderer, Color tint) => TintMaterial(renderer.Material, tint);
 
     /// <summary>The chew of an animation's bite, where the character stands.</summary>
     public void PlaySound() => Audio.Play3D("giro-chew", Transform.Position);
@@ -119,7 +120,11 @@ public sealed partial class Character : Renderable
     public void SetTint(Color tint)
     {
         this.tint = tint;
-        ApplyLook();
+        PopulateTintMaterials();
+        foreach (var material in tintMaterials)
+        {
+            TintMaterial(material, tint);
+        }
     }
 
     /// <summary>Floods the body with a colour, white unless one is given, that then fades.</summary>
@@ -152,6 +157,8 @@ public sealed partial class Character : Renderable
         }
     }
 
+    private static void TintMaterial(Material material, Color tint) => material.Color = tint.WithAlpha(material.Color.A);
+
     protected override void WhenCreated()
     {
         neckRest = neckRoot.LocalPosition;
@@ -175,23 +182,35 @@ public sealed partial class Character : Renderable
         weapon?.Transform.LocalRotation = rotation;
     }
 
-    // Effects that others hang on the attachment points, and the weapon's charge, keep their own look.
+    // Effects that others hang on the attachment points keep their own look.
     private void CollectRenderers()
     {
         renderers.Clear();
-        renderers.AddRange(bodyRenderer, hairRenderer, outfitRenderer, faceRenderer);
-        foreach (var worn in (SceneObject?[])[outfit, outfitTail, hat, weapon?.SceneObject])
-        {
-            renderers.AddRange(worn?.GetAllInChildren<Renderer>().Where(IsPartOfItem) ?? []);
-        }
+        renderers.AddRange(bodyRenderer, faceRenderer);
+        renderers.AddRange(outfitTail?.GetAllInChildren<Renderer>() ?? []);
+        renderers.Add(outfitRenderer);
+        renderers.AddRange(outfitFragment?.Renderers ?? []);
+        renderers.Add(hairRenderer);
+        renderers.AddRange(hatRenderers);
+        renderers.AddRange(weaponRenderers);
 
         solidRenderers.Clear();
-        solidRenderers.UnionWith(hat?.GetAllInChildren<Renderer>() ?? []);
+        solidRenderers.UnionWith(hatRenderers);
         solidRenderers.UnionWith([hairRenderer, faceRenderer, outfitRenderer]);
 
+        // A piece put on while the character blinks blinks with the rest.
+        tintMaterials.Clear();
+        SetTint(tint);
         ApplyLook();
+    }
 
-        static bool IsPartOfItem(Renderer renderer) => renderer.SceneObject.GetInParents<PlayerWeaponCharge>() is null;
+    /// <summary>The materials that a tint colours, in the order of the body's pieces, taken once.</summary>
+    private void PopulateTintMaterials()
+    {
+        if (tintMaterials.Count == 0)
+        {
+            tintMaterials.AddRange(renderers.Select(renderer => renderer.Material));
+        }
     }
 
     private void ApplyLook()
@@ -199,9 +218,7 @@ public sealed partial class Character : Renderable
         ShowSeeThrough();
         foreach (var renderer in renderers)
         {
-            var material = renderer.Material;
-            TintRenderer(renderer, tint);
-            material.Materialization = solidRenderers.Contains(renderer) ? 1 : materialization;
+            renderer.Material.Materialization = solidRenderers.Contains(renderer) ? 1 : materialization;
             renderer.Enabled = visible && (renderer != faceRenderer || materialization > FaceMaterialization);
         }
     }
@@ -218,6 +235,7 @@ public sealed partial class Character : Renderable
 
     private IEnumerator<Wait> Blink()
     {
+        PopulateTintMaterials();
         for (var dimmed = false; ; dimmed = !dimmed)
         {
             SetTint(dimmed ? Color.Grey : Color.White);
