@@ -117,6 +117,20 @@ public sealed class ArenaRulesTests
     }));
 
     [Fact]
+    public Task A_mega_bomb_wears_its_body_over_the_owners_bomb_with_the_fuse_on_it_and_grows_with_its_level() => Scenario.Run(() =>
+        Play((_, arena) =>
+        {
+            var bomb = arena.Bomb(-2, 0, EntityType.Bomb_Mega);
+            var models = bomb.bombContents.GetAllInChildren<BombVariant>();
+            var body = Assert.Single(models, model => model.SceneObject.Name == MegaBombEntity.BodyName);
+            Assert.Equal(2, models.Count);
+            Assert.Same(body.Transform, bomb.fuseFX.Transform.Parent);
+            Assert.Equal(body.FuseOffset, bomb.fuseFX.Transform.LocalPosition);
+            Assert.Equal(new Vector3(1.15f), bomb.bombContents.Transform.LocalScale);
+            Assert.True(Cell(-2, 0).HasUnphasedBomb());
+        }));
+
+    [Fact]
     public Task A_looted_item_flies_to_its_taker_and_returns_to_its_pool() => Scenario.Run(() => Play((game, arena) =>
     {
         var star = arena.Item(ItemType.Stars, 1.3f, 0);
