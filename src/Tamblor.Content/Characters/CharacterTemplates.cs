@@ -21,6 +21,7 @@ public static class CharacterTemplates
             outfitRenderer = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones)),
             hairRenderer = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones)),
             faceRenderer = face,
+            faceMaterial = Materials.Toon,
             neckRoot = skeleton.Neck,
             headRoot = skeleton.Skull,
             tailRoot = skeleton.Tail,
@@ -31,7 +32,7 @@ public static class CharacterTemplates
             PositionOffset = new Vector3(0, 1, 6),
             RotationOffset = new Vector3(-3.6f, 0, 0),
         };
-        character.animator.Controller = new CharacterPoser(character, skeleton);
+        character.animator.Controller = character.animatorController = new CharacterPoser(character, skeleton);
         return root.With(character);
     }
 

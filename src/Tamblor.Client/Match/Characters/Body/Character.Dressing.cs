@@ -57,6 +57,8 @@ public sealed partial class Character
     public void SetAnimal(AnimalData data, bool genericAnimation = true)
     {
         animalData = data;
+        animator.Controller = animatorController ?? animator.Controller;
+        (bodyRenderer.Material.Shading, hairRenderer.Material.Shading) = (opaqueShader, opaqueShader);
         animator.SetInteger(CharacterAnimation.IdleStyle, genericAnimation ? 0 : data.idleStyle);
         neckRoot.LocalPosition = neckRest + new Vector3(0, data.neckLength, 0);
         UpdateFigure();

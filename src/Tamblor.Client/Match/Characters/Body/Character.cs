@@ -16,6 +16,12 @@ public sealed partial class Character : Renderable
     public required SkinnedMeshRenderer outfitRenderer;
     public required MeshRenderer faceRenderer;
 
+    /// <summary>How the body and the animal's pieces are shaded.</summary>
+    public Shading opaqueShader = Shading.Toon;
+
+    /// <summary>Kept on the template beside <see cref="opaqueShader"/>; the character's own fades change its materials' blending.</summary>
+    public Shading transparentShader = Shading.Toon;
+
     /// <summary>Draws the hair on its own only while the character materializes, since the hair stays solid then.</summary>
     public required SkinnedMeshRenderer hairRenderer;
 
@@ -28,9 +34,18 @@ public sealed partial class Character : Renderable
     public required Transform leftHandRoot;
     public required Transform rightHandRoot;
 
+    /// <summary>The poses that every animal shares.</summary>
+    public IAnimatorController? animatorController;
+
+    /// <summary>Put on the face when the character is made.</summary>
+    public required Material faceMaterial;
+
     /// <summary>Null, like <see cref="weaponCharge"/>, until the first rebuild has reached the weapon.</summary>
     public Weapon? weapon;
     public PlayerWeaponCharge? weaponCharge;
+
+    /// <summary>A place on the template for a whole set's effect; the character itself leaves it alone.</summary>
+    public SceneObject? setEffect;
 
     private readonly List<Renderer> renderers = [];
     private readonly List<Material> tintMaterials = [];
@@ -161,6 +176,7 @@ public sealed partial class Character : Renderable
 
     protected override void WhenCreated()
     {
+        faceRenderer.SharedMaterial = faceMaterial;
         neckRest = neckRoot.LocalPosition;
         CollectRenderers();
     }
