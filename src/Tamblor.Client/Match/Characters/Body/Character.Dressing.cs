@@ -6,8 +6,10 @@ public sealed partial class Character
     /// <summary>The animal's own pieces, which a hat or an outfit can leave out.</summary>
     private const BodyParts Pieces = BodyParts.Ears | BodyParts.Hair | BodyParts.Mouth | BodyParts.Tail;
 
-    private readonly Dictionary<CosmeticType, IAddressablesToken?> itemTrackers = [];
     private IAddressablesToken? animalTracker;
+    private IAddressablesToken? outfitTracker;
+    private IAddressablesToken? hatTracker;
+    private IAddressablesToken? weaponTracker;
     private AnimalData? animalData;
     private WeaponItemData? currentWeapon;
     private HatItemData? currentHat;
@@ -104,14 +106,13 @@ public sealed partial class Character
 
     public override void Unload()
     {
-        animalTracker?.Dispose();
-        animalTracker = null;
-        foreach (var lease in itemTrackers.Values)
+        foreach (var lease in (IAddressablesToken?[])[animalTracker, outfitTracker, hatTracker, weaponTracker])
         {
             lease?.Dispose();
         }
 
-        itemTrackers.Clear();
+        (animalTracker, outfitTracker, hatTracker, weaponTracker) = (null, null, null, null);
+
         base.Unload();
     }
 
@@ -136,8 +137,9 @@ public sealed partial class Character
                 return;
             }
 
-            itemTrackers.GetValueOrDefault(type)?.Dispose();
-            itemTrackers[type] = lease;
+            ref var tracker = ref TrackerOf(type);
+            tracker?.Dispose();
+            tracker = lease;
             if (lease?.item is { } item)
             {
                 Wear(item);
@@ -145,6 +147,22 @@ public sealed partial class Character
 
             next?.Invoke();
         });
+
+    /// <summary>The lease that keeps the worn item of a kind loaded.</summary>
+    private ref IAddressablesToken? TrackerOf(CosmeticType type)
+    {
+        switch (type)
+        {
+            case CosmeticType.Outfit:
+                return ref outfitTracker;
+            case CosmeticType.Hat:
+                return ref hatTracker;
+            case CosmeticType.Weapon:
+                return ref weaponTracker;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "A character wears no such item.");
+        }
+    }
 
     private void UpdateWeapon(WeaponItemData item)
     {
