@@ -14,10 +14,13 @@ public static class CharacterTemplates
         var skeleton = new Skeleton(root);
         var face = new MeshRenderer(null, Materials.Toon);
         skeleton.Skull.SceneObject.WithChildren(new SceneObject("Face").With(face));
+        var body = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones));
         character = new Character
         {
             animator = root.Add(new Animator()),
-            bodyRenderer = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones)),
+            bodyRenderer = body,
+            armsRenderer = body,
+            headRenderer = body,
             outfitRenderer = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones)),
             hairRenderer = root.Add(new SkinnedMeshRenderer(null, Materials.Toon, skeleton.Bones)),
             faceRenderer = face,

@@ -13,6 +13,10 @@ public sealed partial class Character : Renderable
 
     public required Animator animator;
     public required SkinnedMeshRenderer bodyRenderer;
+
+    /// <summary>The arms and the head are modelled in the body's one mesh, so on the template these are the body's renderer.</summary>
+    public required SkinnedMeshRenderer armsRenderer;
+    public required SkinnedMeshRenderer headRenderer;
     public required SkinnedMeshRenderer outfitRenderer;
     public required MeshRenderer faceRenderer;
 
