@@ -22,6 +22,9 @@ public static class ArenaTemplates
 
     public static void AddToMode(GameModeResources resources) => ModeObjects[resources.gameMode] = resources;
 
+    /// <summary>Adds the template of a networked entity to the game's entity database.</summary>
+    public static void RegisterEntity(EntityType type, Func<SceneObject> build) => AssetCatalog.Register(new GameEntityTemplate(type, build));
+
     public static void Register()
     {
         AssetCatalog.RegisterTemplate(GameCameraModule.CameraKey, MatchCamera);
@@ -52,7 +55,7 @@ public static class ArenaTemplates
 
     private static GameAssetDatabase GameAssets() => new()
     {
-        gameEntityDatabase = new(),
+        gameEntityDatabase = new() { gameEntities = [.. AssetCatalog.AllTemplates.OfType<GameEntityTemplate>()] },
         mapDatabase = ArenaContent.Maps(),
         objectsDatabase = new()
         {
@@ -75,17 +78,17 @@ public static class ArenaTemplates
         Entity<SpeedTileEntity>(EntityType.Tile_Speed);
         Entity<LaunchpadMapEntity>(EntityType.Tile_Launchpad);
         Entity<ItemEntity>(EntityType.Powerup);
-        GameEntityDB.Register(EntityType.Ability_Mouse_Trap, () =>
+        ArenaTemplates.RegisterEntity(EntityType.Ability_Mouse_Trap, () =>
             new SceneObject("Trap").WithChildren(MouseTrapModel.Build()).With(new MouseTrapEntity()));
 
         var (ally, enemy) = (Materials.Block.Colored(FloorTiles.Blue), Materials.Block.Colored(FloorTiles.Red));
-        GameEntityDB.Register(EntityType.Tile_Powerup, () => new SceneObject(nameof(PowerupMapEntity)).With(new PowerupMapEntity { Ally = ally, Enemy = enemy }));
+        ArenaTemplates.RegisterEntity(EntityType.Tile_Powerup, () => new SceneObject(nameof(PowerupMapEntity)).With(new PowerupMapEntity { Ally = ally, Enemy = enemy }));
         foreach (var type in (EntityType[])[EntityType.Spawnpoint_A, EntityType.Spawnpoint_B, EntityType.Spawnpoint_Varnel])
         {
-            GameEntityDB.Register(type, () => new SceneObject("Spawn point").With(new SpawnpointEntity { Ally = ally, Enemy = enemy }));
+            ArenaTemplates.RegisterEntity(type, () => new SceneObject("Spawn point").With(new SpawnpointEntity { Ally = ally, Enemy = enemy }));
         }
     }
 
     private static void Entity<T>(params EntityType[] types) where T : GameEntity, new() =>
-        Array.ForEach(types, type => GameEntityDB.Register(type, () => new SceneObject(typeof(T).Name).With(new T())));
+        Array.ForEach(types, type => ArenaTemplates.RegisterEntity(type, () => new SceneObject(typeof(T).Name).With(new T())));
 }

@@ -1,5 +1,7 @@
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Match;
 using Tamblor.Client.Rewards;
+using Tamblor.Common.Network;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -55,6 +57,34 @@ public sealed class GameDatabaseTests : IDisposable
         var batch = Assert.Throws<KeyNotFoundException>(() => AnimalDatabase.GetCertainFullBodies([Animal.Dovuv, absent], _ => { }));
         var mapsOwn = Assert.Throws<KeyNotFoundException>(() => new Dictionary<Animal, int>()[absent]);
         Assert.Equal(mapsOwn.Message, batch.Message);
+    }
+
+    [Fact]
+    public void The_entity_database_spawns_from_its_last_init_by_kind_and_names_a_kind_that_it_lacks_after_reading_it()
+    {
+        List<string> log = [];
+        Action<LogEntry> record = entry => log.Add(entry.Message);
+        GameLog.Written += record;
+        var (first, later) = (Entity(EntityType.Map_Bush), Entity(EntityType.Map_Bush));
+        var database = new GameEntityDB { gameEntities = [first, later, Entity(EntityType.Map_Prop)] };
+        database.Init();
+        GameLog.Written -= record;
+
+        Assert.Same(database, GameEntityDB.so);
+        Assert.Same(later, database.gameEntitiesDict[EntityType.Map_Bush]);
+        Assert.Contains("Destroyed 0 entities", log);
+        foreach (var (type, name) in new[] { (EntityType.Tile_Damage, "Tile_Damage"), ((EntityType)9, "9") })
+        {
+            var writer = new NetworkDataWriter();
+            writer.Put((ushort)type);
+            writer.Put((ushort)1);
+            var reader = new NetworkDataReader(writer);
+            var missing = Assert.Throws<InvalidDataException>(() => GameEntityDB.NetDeserialize(reader));
+            Assert.Equal($"Couldn't find GameEntity of type {name} in the GameEntityDB", missing.Message);
+            Assert.Equal(2, reader.Position);
+        }
+
+        static GameEntityTemplate Entity(EntityType type) => new(type, () => new SceneObject(type.ToString()));
     }
 
     private static MapThemeData Theme(MapTheme theme, params (ushort Id, string Guid)[] objects) => new()

@@ -25,7 +25,7 @@ public sealed class AnimalDatabase
     public required AssetReferenceAnimalData[] animals;
     public required AnimalSpriteData[] animalSprites;
 
-    private static readonly Dictionary<Animal, AssetReference> animalData = [];
+    private static readonly Dictionary<Animal, AssetReferenceAnimalData> animalData = [];
     private static readonly Dictionary<Animal, AnimalSpriteData> animalSpriteData = [];
     private static AssetReferenceAnimalData _defaultAnimalData;
     private static AssetReferenceAnimalData _blankAnimalData;
@@ -35,12 +35,12 @@ public sealed class AnimalDatabase
     {
         var database = AssetDB.GetAsset<AnimalDatabase>(Key);
         (_defaultAnimalData, _blankAnimalData) = (database.defaultAnimal, database.blankAnimal);
-        animalData.Merge(database.animals, entry => entry.animal, entry => entry.data);
+        animalData.Merge(database.animals, entry => entry.animal);
         animalSpriteData.Merge(database.animalSprites, entry => entry.animal);
     }
 
     public static void GetData<TData>(Animal animal, Action<AddressablesToken<TData>> callback) where TData : class =>
-        AddressablesUtility.GetAsset((animal == Animal.None ? _blankAnimalData.data : Find(animalData, animal)).AssetGUID, callback);
+        AddressablesUtility.GetAsset((animal == Animal.None ? _blankAnimalData : Find(animalData, animal)).data.AssetGUID, callback);
 
     public static void GetIcon(Animal animal, Action<AddressablesToken<Sprite>> callback) =>
         AddressablesUtility.GetAsset(Find(animalSpriteData, animal).icon.AssetGUID, callback);

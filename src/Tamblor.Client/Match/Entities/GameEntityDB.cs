@@ -1,6 +1,12 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>Turns spawn records into entities. Each feature registers the templates of its own entity types.</summary>
+/// <summary>The recipe of one kind of networked entity: what it builds carries a <see cref="GameEntity"/> of that kind.</summary>
+public sealed class GameEntityTemplate(EntityType type, Func<SceneObject> build) : Template($"entities/{type}", build)
+{
+    public EntityType type { get; } = type;
+}
+
+/// <summary>The templates of the networked entities by kind, and what turns a spawn record into a live entity.</summary>
 public sealed class GameEntityDB : ScriptableDatabase
 {
     /// <summary>
@@ -11,18 +17,25 @@ public sealed class GameEntityDB : ScriptableDatabase
 
     private const float DespawnedLifeSeconds = 10;
 
-    private static readonly Queue<SceneObject> spawned = [];
+    /// <summary>The database initialised last, whose templates spawn records are built from.</summary>
+    public static GameEntityDB? so;
+
+    private static readonly Queue<GameEntity> spawned = [];
     private static readonly Dictionary<EntityType, Queue<(GameEntity Entity, float Since)>> Resting = [];
 
-    public static string KeyOf(EntityType type) => $"entities/{type}";
+    public GameEntityTemplate[] gameEntities = [];
 
-    /// <summary>Registers a template whose root carries the entity.</summary>
-    public static void Register(EntityType type, Func<SceneObject> build) => AssetCatalog.RegisterTemplate(KeyOf(type), build);
+    /// <summary>An entity of no kind, kept with the others for the editor.</summary>
+    public GameEntityTemplate? emptyEntity;
+
+    /// <summary>The templates of <see cref="gameEntities"/> by kind, built by <see cref="Init"/>.</summary>
+    public Dictionary<EntityType, GameEntityTemplate> gameEntitiesDict = [];
 
     public static GameEntity NetDeserialize(NetworkDataReader reader)
     {
         var type = (EntityType)reader.GetUShort();
-        if (!AssetCatalog.Contains(KeyOf(type)))
+        var database = so ?? throw new InvalidOperationException("No GameEntityDB has been initialised");
+        if (!database.gameEntitiesDict.TryGetValue(type, out var template))
         {
             throw new InvalidDataException($"Couldn't find GameEntity of type {type} in the GameEntityDB");
         }
@@ -32,14 +45,14 @@ public sealed class GameEntityDB : ScriptableDatabase
             return Reuse(rested, reader);
         }
 
-        SceneObject made = AssetCatalog.Require<Template>(KeyOf(type)).Instantiate();
+        SceneObject made = template.Instantiate();
         try
         {
             var entity = made.Require<GameEntity>();
             entity.type = type;
             entity.isRecyclable = entity.IsReusable;
             entity.NetDeserialize(reader);
-            spawned.Enqueue(made);
+            spawned.Enqueue(entity);
             return entity;
         }
         catch
@@ -70,9 +83,13 @@ public sealed class GameEntityDB : ScriptableDatabase
     {
         Resting.Clear();
         int count = spawned.Count;
-        while (spawned.TryDequeue(out SceneObject? built))
+        while (spawned.TryDequeue(out GameEntity? entity))
         {
-            built.DestroyNow();
+            // One that went by other means is already gone.
+            if (!entity.IsDestroyed)
+            {
+                entity.SceneObject.DestroyNow();
+            }
         }
 
         GameLog.Info($"Destroyed {count} entities");
@@ -86,7 +103,13 @@ public sealed class GameEntityDB : ScriptableDatabase
         entity.SceneObject.Destroy(DespawnedLifeSeconds);
     }
 
-    public override void Init() => DestroyEntities();
+    public override void Init()
+    {
+        DestroyEntities();
+        so = this;
+        gameEntitiesDict = [];
+        gameEntitiesDict.Merge(gameEntities, template => template.type);
+    }
 
     private static GameEntity? TakeRested(EntityType type)
     {

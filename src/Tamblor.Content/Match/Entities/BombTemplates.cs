@@ -33,21 +33,21 @@ public static class BombTemplates
     {
         foreach (var type in (EntityType[])[EntityType.Bomb, EntityType.Bomb_Wobbet])
         {
-            GameEntityDB.Register(type, () => Shell(out var fuse, out var contents)
+            ArenaTemplates.RegisterEntity(type, () => Shell(out var fuse, out var contents)
                 .With(new CommonBombEntity { fuseFX = fuse, bombContents = contents, explosionCurve = Swelling }));
         }
 
-        GameEntityDB.Register(EntityType.Bomb_Team, () => Shell(out var fuse, out var contents)
+        ArenaTemplates.RegisterEntity(EntityType.Bomb_Team, () => Shell(out var fuse, out var contents)
             .With(new TeamBombEntity { fuseFX = fuse, bombContents = contents, explosionCurve = Swelling }));
-        GameEntityDB.Register(EntityType.Bomb_Color, () => Shell(out var fuse, out var contents)
+        ArenaTemplates.RegisterEntity(EntityType.Bomb_Color, () => Shell(out var fuse, out var contents)
             .With(new PaintBombEntity { fuseFX = fuse, bombContents = contents, explosionCurve = Swelling }));
 
         var megaBody = new Template<BombVariant>(() => new SceneObject("Mega bomb")
             .With(new MeshRenderer(MegaBody, Materials.Toon), out var renderer)
             .With(new BombVariant { meshRenderer = renderer, FuseOffset = FuseTip }));
-        GameEntityDB.Register(EntityType.Bomb_Mega, () => Shell(out var fuse, out var contents)
+        ArenaTemplates.RegisterEntity(EntityType.Bomb_Mega, () => Shell(out var fuse, out var contents)
             .With(new MegaBombEntity { fuseFX = fuse, bombContents = contents, explosionCurve = Swelling, body = megaBody }));
-        GameEntityDB.Register(EntityType.Bomb_SuddenDeath, FallingBomb);
+        ArenaTemplates.RegisterEntity(EntityType.Bomb_SuddenDeath, FallingBomb);
     }
 
     internal static void Spiked(MeshBuilder m, uint colour)

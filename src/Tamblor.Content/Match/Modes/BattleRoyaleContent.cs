@@ -45,7 +45,7 @@ internal static class BattleRoyaleContent
     }
 
     internal static void RegisterPlayer(EntityType type, Func<PlayerAttachments, BattleRoyalePlayerEntity> create) =>
-        GameEntityDB.Register(type, () => PlayerTemplates.Player(create, player => new BattleRoyalePlayerAnimator { player = player }));
+        ArenaTemplates.RegisterEntity(type, () => PlayerTemplates.Player(create, player => new BattleRoyalePlayerAnimator { player = player }));
 
     private static SceneObject Counters()
     {

@@ -26,7 +26,7 @@ internal static class FreeForAllContent
 
     public static void Register()
     {
-        GameEntityDB.Register(EntityType.Player_FreeForAll, () => PlayerTemplates.Player(attachments =>
+        ArenaTemplates.RegisterEntity(EntityType.Player_FreeForAll, () => PlayerTemplates.Player(attachments =>
             new FreeForAllPlayerEntity { attachments = attachments, widgetTemplate = Overhead, markerTemplate = ModeScreens.TeamMarker }));
         EffectCatalog.Add("ffa-spawner-fire", 0, [Particles.Flash with { Size = 1.6f }, Particles.Smoke with { Burst = 10, Speed = (2, 4) },
             Particles.Stars with { Burst = 6, Speed = (4, 6) }]);

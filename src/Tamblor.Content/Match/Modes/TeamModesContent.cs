@@ -45,7 +45,7 @@ internal static class TeamModesContent
 
     public static void Register()
     {
-        GameEntityDB.Register(EntityType.Player_TeamDeathMatch, () => PlayerTemplates.Player(parts =>
+        ArenaTemplates.RegisterEntity(EntityType.Player_TeamDeathMatch, () => PlayerTemplates.Player(parts =>
             new TeamFightPlayerEntity { attachments = parts, widgetTemplate = Overhead, markerTemplate = ModeScreens.TeamMarker }));
         ArenaTemplates.AddToMode(
             GameMode.TeamDeathMatch,
@@ -57,7 +57,7 @@ internal static class TeamModesContent
             ModeScreens.Victory,
             ModeScreens.Spectate);
 
-        GameEntityDB.Register(EntityType.Player_Showdown, () => PlayerTemplates.Player(parts =>
+        ArenaTemplates.RegisterEntity(EntityType.Player_Showdown, () => PlayerTemplates.Player(parts =>
             new ShowdownPlayerEntity { attachments = parts, widgetTemplate = DuelOverhead, markerTemplate = ModeScreens.TeamMarker }));
         ArenaTemplates.AddToMode(
             GameMode.Showdown,
@@ -86,7 +86,7 @@ internal static class TeamModesContent
 
         static void Register(EntityType type, GameMode mode, Func<PlayerAttachments, CommonPlayerEntity> create)
         {
-            GameEntityDB.Register(type, () => PlayerTemplates.Player(create));
+            ArenaTemplates.RegisterEntity(type, () => PlayerTemplates.Player(create));
             ArenaTemplates.AddToMode(
                 mode,
                 MatchHud.Player,

@@ -22,7 +22,7 @@ internal static class VarnelContent
 
     public static void Register()
     {
-        GameEntityDB.Register(EntityType.Player_Varnel, () => PlayerTemplates.Player(
+        ArenaTemplates.RegisterEntity(EntityType.Player_Varnel, () => PlayerTemplates.Player(
             parts => new VarnelPlayerEntity { attachments = parts, widgetTemplate = OverheadWidgets.Plain },
             player => new VarnelPlayerAnimator { player = player }));
         EffectCatalog.Add("smoke-puff", 0.2f, [Particles.Smoke with { Burst = 8, Speed = (1, 2), Size = (0.4f, 0.7f) }]);

@@ -38,7 +38,7 @@ internal static class WobbetGrabContent
 
     public static void Register()
     {
-        GameEntityDB.Register(EntityType.Player_WobbetGrab, () => PlayerTemplates.Player(parts =>
+        ArenaTemplates.RegisterEntity(EntityType.Player_WobbetGrab, () => PlayerTemplates.Player(parts =>
             new WobbetGrabPlayerEntity { attachments = parts, widgetTemplate = Overhead, markerTemplate = ModeScreens.TeamMarker }));
         ArenaTemplates.AddToMode(
             GameMode.StarGrab,

@@ -24,9 +24,9 @@ public static class PlayerTemplates
 
     public static void Register()
     {
-        GameEntityDB.Register(EntityType.Player, () => Player(attachments =>
+        ArenaTemplates.RegisterEntity(EntityType.Player, () => Player(attachments =>
             new CommonPlayerEntity { attachments = attachments, widgetTemplate = OverheadWidgets.Plain }));
-        GameEntityDB.Register(EntityType.Clone, () => new SceneObject("Clone").With(new CloneEntity()));
+        ArenaTemplates.RegisterEntity(EntityType.Clone, () => new SceneObject("Clone").With(new CloneEntity()));
         AimIndicators.Register();
         SnowstormTemplate.Register();
         MatchDebugTemplates.Register();
