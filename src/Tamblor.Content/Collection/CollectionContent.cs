@@ -20,6 +20,7 @@ public static class CollectionContent
         AssetCatalog.RegisterTemplate<ContextMenuView>(ContextMenuWidgets.Menu);
         AssetCatalog.RegisterTemplate<ContextMenuElement>(ContextMenuWidgets.Entry, ContextMenuView.ElementTemplate);
         AssetCatalog.RegisterTemplate<FriendsView>(FriendScreens.Screen);
+        AssetCatalog.RegisterTemplate<FriendsTabElement>(FriendScreens.Tab, FriendsView.TabTemplate);
         AssetCatalog.RegisterTemplate<FriendElement>(FriendScreens.Friend, FriendsView.FriendTemplate);
         AssetCatalog.RegisterTemplate<FriendRequestElement>(FriendScreens.Request, FriendsView.RequestTemplate);
         AssetCatalog.RegisterTemplate<FriendSuggestionElement>(FriendScreens.Suggestion, FriendsView.SuggestionTemplate);

@@ -14,6 +14,8 @@ internal static class FriendScreens
     private const string OfflineVeil = "friend-offline-veil";
     private const string OnlineVeil = "Empty";
     private const int LongestTag = 24;
+    private const string SelectedTab = "button-slanted-blue";
+    private const string IdleTab = "button-slanted-grey";
 
     public static SceneObject Screen()
     {
@@ -33,9 +35,9 @@ internal static class FriendScreens
                     .Sized(SideWidth - 6 * Kit.Unit, Kit.ButtonHeight)).Gap(2 * Kit.Unit).Pad(3 * Kit.Unit).Wide(),
             Kit.Spacer()).Gap(3 * Kit.Unit).Sized(SideWidth).Tall();
 
-        FriendsTabElement[] tabs = [new(), new(), new()];
         string[] names = ["friends-tab-friends", "friends-tab-requests", "friends-tab-suggestions"];
-        var tabData = names.Select(name => new FriendsTabData(name.ToLsTag())).ToArray();
+        var tabData = names.Select(name => new FriendsTabData(name.ToLsTag(), 0, SpriteLibrary.Get(SelectedTab), SpriteLibrary.Get(IdleTab)))
+            .ToArray();
 
         // The friends' header counts who is online; the others say what their list holds.
         SceneObject[] headers =
@@ -55,7 +57,7 @@ internal static class FriendScreens
         }
 
         // The notices stack below the tabs, whose labels they would otherwise cover.
-        var lobbyTabs = Kit.Tabs(tabs.Select((tab, index) => Kit.Tab(tab, names[index]).Sized(360, 11 * Kit.Unit))).With(new NoticeClearance());
+        var lobbyTabs = Kit.Tabs().With(new NoticeClearance());
         var body = Kit.Column(lobbyTabs, Kit.Panel(scroller).Grow()).Gap(2 * Kit.Unit).Grow();
 
         return Kit.Menu(Kit.Row(side, body).Gap(4 * Kit.Unit).Grow()).With(new FriendsView
@@ -65,7 +67,7 @@ internal static class FriendScreens
             localUsername = own,
             onlineAmountText = online,
             localAvatar = avatar,
-            tabs = tabs,
+            tabs = new(new UIInspectorData(lobbyTabs.Transform, FriendsView.TabTemplate, AutomaticallySelectFirstElement: true)),
             friendListData = tabData[0],
             friendReqData = tabData[1],
             suggestedListData = tabData[2],
@@ -80,6 +82,17 @@ internal static class FriendScreens
             suggestedListRect = rects[2].Rect(),
             scrollRect = scroll,
         });
+    }
+
+    /// <summary>A tab of the menu, whose plate and highlight take the pictures that its data brings.</summary>
+    public static SceneObject Tab()
+    {
+        var tab = new FriendsTabElement();
+        var piece = Kit.Tab(tab).Named("friends-tab").Sized(360, 11 * Kit.Unit);
+        piece.WithChildren(Kit.Picture(out var plate, IdleTab).Fill());
+        plate.Transform.SetAsFirstSibling();
+        tab.background = plate;
+        return piece;
     }
 
     public static SceneObject Friend()

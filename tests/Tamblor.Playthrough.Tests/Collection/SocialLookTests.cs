@@ -31,7 +31,7 @@ public sealed class SocialLookTests
 
         // The notice stands below the tabs, whose labels stay readable.
         var notice = Scene.FindAll<Client.UI.PopupElement>().First(popup => Widgets.IsVisible(popup.SceneObject));
-        Assert.True(notice.RectTransform.WorldRect.Max.Y <= ((RectTransform)game.Named("friends-tab-requests").Transform).WorldRect.Min.Y);
+        Assert.True(notice.RectTransform.WorldRect.Max.Y <= Tab(1).RectTransform.WorldRect.Min.Y);
         game.Wait(0.5);
         game.Screenshot($"social-friends-notice-{Screen.Width}x{Screen.Height}");
 
@@ -53,9 +53,9 @@ public sealed class SocialLookTests
         game.Click("friend-row");
         game.WaitFor("Remove");
         game.Press(Key.Escape);
-        game.Click("friends-tab-requests");
+        game.Click(Tab(1).SceneObject);
         Shoot(game, "friend-requests");
-        game.Click("friends-tab-suggestions");
+        game.Click(Tab(2).SceneObject);
         Shoot(game, "friend-suggestions");
     });
 
@@ -96,10 +96,11 @@ public sealed class SocialLookTests
         // Asking a player met in a match takes their row away, and the tab's badge counts one fewer.
         LobbyScene.Me.FriendSuggestions.AddRange([new FriendSuggestionEntry("Moss#0118", Animal.Bjorn), new("Fern#0221", Animal.Giro)]);
         GlobalEvents.Fire(EventConstants.User.UPDATED_FRIENDS);
-        game.Click("friends-tab-suggestions");
+        game.Click(Tab(2).SceneObject);
+        Assert.Equal(view.suggestedListRect, view.scrollRect.Content);
         game.Click("friend-suggest");
         var left = Assert.Single(Scene.FindAll<FriendSuggestionElement>(), row => Widgets.IsVisible(row.SceneObject));
-        Assert.Equal("1", view.tabs[2].notificationText!.PlainText);
+        Assert.Equal("1", Tab(2).notificationText!.PlainText);
 
         // The send button is no click on its row; the row's own click opens its menu.
         Assert.False(Widgets.ShowsText("Profile"));
@@ -269,4 +270,7 @@ public sealed class SocialLookTests
         Assert.DoesNotContain(Scene.FindAll<Label>(), label => label.Overflows && Widgets.IsVisible(label.SceneObject));
         game.Screenshot($"social-{name}-{Screen.Width}x{Screen.Height}");
     }
+
+    private static FriendsTabElement Tab(int id) =>
+        Scene.Find<FriendsView>()!.tabs.Collection.Get(id, out var tab) ? tab : throw new InvalidOperationException($"No tab {id}");
 }

@@ -11,6 +11,7 @@ public sealed partial class FriendsView : Menu
     public const string FriendTemplate = "friend-element";
     public const string RequestTemplate = "friend-request-element";
     public const string SuggestionTemplate = "friend-suggestion-element";
+    public const string TabTemplate = "friends-tab-element";
 
     private const int FriendsTab = 0;
     private const int RequestsTab = 1;
@@ -22,7 +23,7 @@ public sealed partial class FriendsView : Menu
     public required SmartText localUsername;
     public required SmartText onlineAmountText;
     public required AvatarRender localAvatar;
-    public required FriendsTabElement[] tabs;
+    public required UIElementManager<int, FriendsTabElement, FriendsTabData> tabs;
     public required UIElementManager<UserTag, FriendElement, FriendElementData> friends;
     public required UIElementManager<UserTag, FriendRequestElement, FriendRequestEntry> friendRequests;
     public required UIElementManager<UserTag, FriendSuggestionElement, FriendSuggestionEntry> suggestedRequests;
@@ -56,20 +57,12 @@ public sealed partial class FriendsView : Menu
         session = userSession;
         addFriendButton.onClick += AddFriend;
         addFriendInputField.Submitted += _ => AddFriend();
-        foreach (var (id, tab) in tabs.Index())
-        {
-            tab.OnClick = () => Handle(id);
-        }
-
+        tabs.Collection.OnNewSelection += (id, _) => Handle(id);
         friends.Collection.OnNewSelection += (_, row) => row.OpenMenu();
         (friendReqData.count, suggestedListData.count) = (session.FriendRequests.Count, session.FriendSuggestions.Count);
-        foreach (var (tab, data) in tabs.Zip([friendListData, friendReqData, suggestedListData]))
-        {
-            tab.Display(data);
-        }
-
+        FriendsTabData[] tabData = [friendListData, friendReqData, suggestedListData];
+        tabs.Display([.. tabData.Select((data, id) => new EventData<int, FriendsTabData>(UpdateType.Add, id, data))]);
         localUsername.LocalizedText = session.UserEntry.userTag;
-        Handle(FriendsTab);
     }
 
     /// <summary>Applies the changes to the friend rows, and keeps online friends first, then by tag, code unit by code unit.</summary>
@@ -90,14 +83,14 @@ public sealed partial class FriendsView : Menu
     {
         friendRequests.Display(records);
         UpdateVisibility();
-        tabs[RequestsTab].SetNotification(session.FriendRequests.Count);
+        SetBadge(RequestsTab, session.FriendRequests.Count);
     }
 
     public void DisplaySuggestions(IReadOnlyList<FriendSuggestionEntry> list)
     {
         suggestedRequests.RemoveAll(silently: true);
         suggestedRequests.Display([.. list.Select(entry => new EventData<UserTag, FriendSuggestionEntry>(UpdateType.Add, entry.user, entry))]);
-        tabs[SuggestionsTab].SetNotification(list.Count);
+        SetBadge(SuggestionsTab, list.Count);
     }
 
     public void RemoveSuggestion(UserTag tag)
@@ -159,6 +152,7 @@ public sealed partial class FriendsView : Menu
 
     protected override void OnUnload()
     {
+        tabs.DestroyAll();
         friends.DestroyAll();
         friendRequests.DestroyAll();
         base.OnUnload();
@@ -183,12 +177,15 @@ public sealed partial class FriendsView : Menu
     private void Handle(int id)
     {
         (friendsFilter, friendRequestFilter, suggestedFilter) = (id != FriendsTab, id != RequestsTab, id != SuggestionsTab);
-        foreach (var (index, tab) in tabs.Index())
-        {
-            tab.SetSelected(index == id);
-        }
-
         UpdateVisibility();
+    }
+
+    private void SetBadge(int id, int count)
+    {
+        if (tabs.Collection.Get(id, out var tab))
+        {
+            tab.SetNotification(count);
+        }
     }
 
     private void UpdateVisibility()
