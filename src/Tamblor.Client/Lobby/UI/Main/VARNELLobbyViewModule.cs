@@ -38,7 +38,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
             FirebaseEvents.Log(FirebaseEvents.FIRST_LOAD_LOBBY);
         }
 
-        view.ShowLobbyMessage(lastPopupServerMessage);
+        UpdateServerMessage();
         FollowCustomGame();
         return Task.CompletedTask;
     }
@@ -71,17 +71,17 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
 
         // The mailbox counts when a mail is read; the count itself is the session's to say.
         GlobalEvents.Sub<int>(EventConstants.Mail.NEW_COUNT, _ => UserSessionUpdated());
-        GlobalEvents.Sub(EventConstants.Runes.UPDATED, () => view.OnUpdatedRuneContent());
+        GlobalEvents.Sub(EventConstants.Runes.UPDATED, OnRunesUpdated);
 
         // The inventory counts when it is built, before the lobby listens.
         GlobalEvents.SubPersistent<int>(EventConstants.Cosmetic.UNSEEN_COUNT, OnNewCosmeticCount);
-        GlobalEvents.SubPersistent(EventConstants.User.UPDATED_FRIENDS, view.UpdateFriendRequests);
-        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, _ => view.UpdateAvatar());
-        GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, _ => view.UpdateAvatar());
+        GlobalEvents.SubPersistent(EventConstants.User.UPDATED_FRIENDS, UserSessionFriendsUpdated);
+        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, OnLoadoutUpdated);
+        GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, OnAnimalSet);
         GlobalEvents.SubPersistent<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventSelected);
         GlobalEvents.Sub(EventConstants.GameEvent.UPDATED, () => view.UpdateGameEvent());
         GlobalEvents.Sub<int>(EventConstants.Lobby.NOTIFY_NEWS, OnNewsNotification);
-        GlobalEvents.SubPersistent<ShopStatus>(EventConstants.Shop.STATUS, status => view.SetShopStatus(status));
+        GlobalEvents.SubPersistent<ShopStatus>(EventConstants.Shop.STATUS, OnShopStatus);
         GlobalEvents.Sub(EventConstants.Chest.CLAIM_FREE, OnRequestFreeChest);
         GlobalEvents.Sub<SpinRewardData>(EventConstants.Ads.UPDATE_SPIN_REWARD_DATA, OnSpinRewardData);
         GlobalEvents.Sub<GameRewardsData>(EventConstants.GameRewards.DISTRIBUTE_REQUEST, OnDistributeRewardRequest);
@@ -91,19 +91,19 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     private void FollowParty()
     {
         GlobalEvents.Sub<UserTag>(EventConstants.Party.UPDATE, OnPartyUpdated);
-        GlobalEvents.Sub(EventConstants.MatchMaking.LEAVE_QUEUE, () => view.matchmakingButton.SetDisableState());
+        GlobalEvents.Sub(EventConstants.MatchMaking.LEAVE_QUEUE, OnLeaveMatchmaking);
         GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, OnPartyJoined);
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnPartyLeft);
-        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, _ => view.UpdateMatchmakingState());
-        GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, _ => view.UpdatePartyFinderIndicator());
-        GlobalEvents.Sub<UserTag>(EventConstants.Party.NET_LEADER, _ => view.UpdatePartyFinderIndicator());
-        GlobalEvents.Sub(EventConstants.Party.FINDER_STATE_UPDATE, () => view.UpdatePartyFinderIndicator());
+        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, OnPartyMemberReadyChange);
+        GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, OnNewParty);
+        GlobalEvents.Sub<UserTag>(EventConstants.Party.NET_LEADER, OnPartyLeaderChanged);
+        GlobalEvents.Sub(EventConstants.Party.FINDER_STATE_UPDATE, OnPartyFinderStateUpdate);
     }
 
     private void FollowServer()
     {
         LobbyConnection.Sub<CompleteQYIdLinkRegistrationDAO>(LobbyProtocol.CompleteQYIdLinkRegistration, OnCompleteRegistrationResponse);
-        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, _ => view.UpdateMatchmakingState());
+        LobbyConnection.Sub<MatchmakingLeaveDAO>(LobbyProtocol.MatchmakingLeave, OnConfirmMatchmakingLeave);
         LobbyConnection.Sub<UserProfileDAO>(LobbyProtocol.UserProfile, OnUserProfile);
         LobbyConnection.Sub<ServerMessageDAO>(LobbyProtocol.ServerMessage, OnServerMessage, persistently: true);
     }
@@ -118,6 +118,30 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
     }
 
     private void UserSessionUpdated() => view.UpdateContent();
+
+    private void UserSessionFriendsUpdated() => view.UpdateFriendRequests();
+
+    private void OnRunesUpdated() => view.OnUpdatedRuneContent();
+
+    private void OnLoadoutUpdated(Loadout loadout) => view.UpdateAvatar();
+
+    private void OnAnimalSet(Animal animal) => view.UpdateAvatar();
+
+    private void OnShopStatus(ShopStatus status) => view.SetShopStatus(status);
+
+    private void OnLeaveMatchmaking() => view.matchmakingButton.SetDisableState();
+
+    private void OnConfirmMatchmakingLeave(MatchmakingLeaveDAO dao) => view.UpdateMatchmakingState();
+
+    private void OnPartyMemberReadyChange(PartyMember member) => view.UpdateMatchmakingState();
+
+    private void OnNewParty(PartyAcceptDAO dao) => view.UpdatePartyFinderIndicator();
+
+    private void OnPartyLeaderChanged(UserTag leader) => view.UpdatePartyFinderIndicator();
+
+    private void OnPartyFinderStateUpdate() => view.UpdatePartyFinderIndicator();
+
+    private void UpdateServerMessage() => view.ShowLobbyMessage(lastPopupServerMessage);
 
     private void OnNewCosmeticCount(int count) => view.itemsButton.Display(count, glowAboveZero: true);
 
@@ -188,7 +212,7 @@ public sealed class VARNELLobbyViewModule : ViewModule<VARNELLobbyView>
         if (dao.Channel == ServerMessageChannel.LobbyPopup)
         {
             lastPopupServerMessage = dao.ServerMessage;
-            view.ShowLobbyMessage(lastPopupServerMessage);
+            UpdateServerMessage();
         }
     }
 

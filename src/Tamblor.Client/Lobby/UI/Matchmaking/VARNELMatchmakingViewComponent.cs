@@ -57,17 +57,28 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
 
     private void FollowParty()
     {
-        GlobalEvents.Sub<bool>(EventConstants.Party.ON_INVITE_POPUP, isShown => view.SetLeaveButtonPositioning(isShown));
-        GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, dao => Assign(dao.Members));
-        GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, dao => Assign([dao.Joiner]));
-        // The lobby echoes our own record under our tag exactly as we sent it.
-        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_UPDATE, member =>
-            UpdateMember(member, member.tag == Party.LocalMember.tag));
+        GlobalEvents.Sub<bool>(EventConstants.Party.ON_INVITE_POPUP, OnInvitePopup);
+        GlobalEvents.Sub<PartyAcceptDAO>(EventConstants.Party.NET_NEW_PARTY, OnNewParty);
+        GlobalEvents.Sub<PartyJoinDAO>(EventConstants.Party.NET_JOIN, OnPartyJoin);
+        GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_UPDATE, OnPartyMemberUpdate);
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, OnPartyMemberReadyUpdate);
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnUserLeftYourParty);
-        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, loadout => ShowLocal(Party.LocalMember.animal, loadout));
-        GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, animal => ShowLocal(animal, Party.LocalMember.loadout));
+        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, OnLocalLoadoutUpdated);
+        GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, OnLocalAnimaUpdated);
     }
+
+    private void OnInvitePopup(bool isShown) => view.SetLeaveButtonPositioning(isShown);
+
+    private void OnNewParty(PartyAcceptDAO dao) => Assign(dao.Members);
+
+    private void OnPartyJoin(PartyJoinDAO dao) => Assign([dao.Joiner]);
+
+    // The lobby echoes our own record under our tag exactly as we sent it.
+    private void OnPartyMemberUpdate(PartyMember member) => UpdateMember(member, member.tag == Party.LocalMember.tag);
+
+    private void OnLocalLoadoutUpdated(Loadout loadout) => ShowLocal(Party.LocalMember.animal, loadout);
+
+    private void OnLocalAnimaUpdated(Animal animal) => ShowLocal(animal, Party.LocalMember.loadout);
 
     /// <summary>A toggle: pressed while ready, it leaves the queue.</summary>
     private void JoinQueue()
