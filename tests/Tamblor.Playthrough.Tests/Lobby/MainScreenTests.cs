@@ -172,6 +172,7 @@ public sealed class MainScreenTests
             game.Wait(2);
             int[] expected = overrideValue ? shares : [-amount, .. shares];
             Assert.Equal(expected.Order(), counter.Added.Order());
+            Assert.Equal(1, counter.Done);
         }
 
         Assert.True(game.Log.Contains("Will fly 25 (25) resource divided into 10 elements, 9x2 and 1x7"));
@@ -218,11 +219,16 @@ public sealed class MainScreenTests
         game.WaitUntil(() => !backdrop.IsAlive(), 10, "the backdrop to go with the lobby");
     });
 
-    private sealed record CountingReceiver(Sprite Sprite, RectTransform Destination) : IFlyingResourceReceiver
+    private sealed record CountingReceiver(Sprite Sprite, RectTransform Destination) : IFlyingResourceReceiver, IFlyingResourceOnDone
     {
         public List<int> Added { get; } = [];
 
+        /// <summary>How many times the flight told it that its last icon had landed.</summary>
+        public int Done { get; private set; }
+
         public void AddAmount(int amount) => Added.Add(amount);
+
+        public void OnDoneFlying() => Done++;
     }
 
     [Fact]

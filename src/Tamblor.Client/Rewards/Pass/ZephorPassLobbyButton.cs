@@ -4,7 +4,7 @@ using ItemType = Tamblor.Common.Items.ItemType;
 namespace Tamblor.Client.Rewards;
 
 /// <summary>The main screen's summary of the season pass: the tokens towards the next tier, and its reward.</summary>
-public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResourceReceiver
+public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResourceReceiver, IFlyingResourceOnDone
 {
     /// <summary>What a tap publishes: the pass screen's opening.</summary>
     public const string OPEN_PASS = "varnelzephorpassview-open";

@@ -10,6 +10,12 @@ public interface IFlyingResourceReceiver
     void AddAmount(int amount);
 }
 
+/// <summary>A receiver that wants to know when the last icon of a flight to it has landed.</summary>
+public interface IFlyingResourceOnDone
+{
+    void OnDoneFlying();
+}
+
 /// <summary>Unless <paramref name="overrideValue"/> is set, the counter first steps back by the total, and climbs as icons land.</summary>
 public readonly record struct FlyResourceData(
     IFlyingResourceReceiver element, Vector2 screenOrigin, int totalAmount, Action? OnDoneFlying, float flyDelay, bool overrideValue);

@@ -79,6 +79,7 @@ public sealed class FlyingResourceView : View
             if (--inTheAir == 0 && CanLandOn(data.element))
             {
                 data.OnDoneFlying?.Invoke();
+                (data.element as IFlyingResourceOnDone)?.OnDoneFlying();
             }
         }
     }
