@@ -105,8 +105,11 @@ public sealed class KeyedListTests : IDisposable
         {
             var list = Make();
             list.Remove(4);
+            list.RemoveAll(silently: true);
             Assert.Empty(logged);
+            Assert.False(list.Initialized);
             list.Set(1, 1);
+            Assert.True(list.Initialized);
             list.Remove(4);
             list.RemoveIfNot([], silently: false);
             Assert.Equal([new LogEntry(LogSeverity.Warning, "UIElementManager does not contain element of id 4")], logged);

@@ -1,5 +1,13 @@
 namespace Tamblor.Client.UI;
 
+/// <summary>One batch of change records waiting for the routine that spreads batches over frames.</summary>
+public sealed class CachedUIData<TUniqueId, TData>(IReadOnlyList<EventData<TUniqueId, TData>> data, Action? onComplete)
+{
+    public IReadOnlyList<EventData<TUniqueId, TData>> Data { get; } = data;
+
+    public Action? OnComplete { get; } = onComplete;
+}
+
 /// <summary>Shows a keyed collection as pooled elements, from batches of change records or single calls.</summary>
 /// <param name="loadElementsIncrementally">Spreads a batch over frames, with the container hidden meanwhile.</param>
 public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData data, bool loadElementsIncrementally = false)
@@ -8,52 +16,67 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
 {
     private const int RecordsPerFrame = 5;
 
-    private readonly Queue<CachedUIData> cache = [];
+    public readonly bool loadElementsIncrementally = loadElementsIncrementally;
+    public readonly UIInspectorData data = data;
+
+    private readonly Queue<CachedUIData<TKey, TValue>> cache = [];
+    private readonly Queue<(IReadOnlyList<EventData<TKey, TValue>> Data, Action? OnComplete)> eventDataQueue = [];
     private readonly List<TKey> tempKeys = [];
-    private readonly PoolPrefabManager<TElementType> pooler = new(data.TemplateId);
     private UIElementGroup<TKey, TElementType>? elementGroup;
+    private PoolPrefabManager<TElementType>? pooler;
     private Routine? routine;
 
-    public UIElementGroup<TKey, TElementType> Collection => elementGroup ??= new(data);
+    /// <summary>The group and the pool exist.</summary>
+    public bool Initialized { get; private set; }
+
+    public UIElementGroup<TKey, TElementType> Collection
+    {
+        get
+        {
+            Initialize();
+            return elementGroup!;
+        }
+    }
 
     /// <summary>Has that many elements ready. They wait in the container, so that they go when it does.</summary>
     public void Prewarm(int count)
     {
-        foreach (var element in Enumerable.Range(0, count).Select(_ => pooler.Get()).ToList())
+        Initialize();
+        foreach (var element in Enumerable.Range(0, count).Select(_ => pooler!.Get()).ToList())
         {
-            pooler.ReturnItem(element);
+            pooler!.ReturnItem(element);
             element.Transform.SetParent(data.Parent);
         }
     }
 
     public void Display(IReadOnlyList<EventData<TKey, TValue>> eventDatas, Action? onComplete = null)
     {
-        elementGroup ??= new(data);
+        Initialize();
 
         // A store reuses its list for the next snapshot or clear.
-        var batch = new CachedUIData([.. eventDatas], onComplete);
+        EventData<TKey, TValue>[] records = [.. eventDatas];
         if (loadElementsIncrementally)
         {
-            cache.Enqueue(batch);
-            routine = routine is { IsRunning: true } ? routine : CoroutineUtility.Start(DisplayOverFrames());
+            cache.Enqueue(new CachedUIData<TKey, TValue>(records, onComplete));
+            routine = routine is { IsRunning: true } ? routine : CoroutineUtility.Start(Display());
             return;
         }
 
-        Array.ForEach(batch.Data, Apply);
-        onComplete?.Invoke();
+        eventDataQueue.Enqueue((records, onComplete));
+        Callback();
     }
 
     public void Set(TKey id, TValue value)
     {
         var isNew = !Collection.Get(id, out var element);
-        element ??= pooler.Get();
+        element ??= pooler!.Get();
         try
         {
             element.Display(value);
         }
         catch when (isNew)
         {
-            pooler.ReturnItem(element);
+            pooler!.ReturnItem(element);
             throw;
         }
 
@@ -97,7 +120,7 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
         CoroutineUtility.Stop(routine);
         cache.Clear();
         elementGroup?.Clear();
-        pooler.DestroyAll();
+        pooler?.DestroyAll();
     }
 
     // Every key is collected before anything is removed, since a removal changes the group.
@@ -119,6 +142,26 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
         tempKeys.Clear();
     }
 
+    private void Initialize()
+    {
+        if (!Initialized)
+        {
+            (elementGroup, pooler, Initialized) = (new(data), new(data.TemplateId), true);
+        }
+    }
+
+    /// <summary>Applies the oldest batch that waits to be applied at once, and then says so.</summary>
+    private void Callback()
+    {
+        var (records, onComplete) = eventDataQueue.Dequeue();
+        foreach (var change in records)
+        {
+            Apply(change);
+        }
+
+        onComplete?.Invoke();
+    }
+
     private void Apply(EventData<TKey, TValue> change)
     {
         if (change.Type is UpdateType.Add or UpdateType.Update)
@@ -135,12 +178,12 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
     {
         if (Collection.Remove(id, out var element) && element.IsAlive())
         {
-            pooler.ReturnItem(element);
+            pooler!.ReturnItem(element);
         }
     }
 
     // The runner outlives screens, so each step checks that the container is still there. One bad record costs only itself.
-    private IEnumerator<Wait> DisplayOverFrames()
+    private IEnumerator<Wait> Display()
     {
         Collection.SetActive(false);
         yield return Wait.Frame;
@@ -161,6 +204,4 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
 
         Collection.SetActive(true);
     }
-
-    private readonly record struct CachedUIData(EventData<TKey, TValue>[] Data, Action? OnComplete);
 }
