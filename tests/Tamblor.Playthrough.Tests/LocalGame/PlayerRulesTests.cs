@@ -298,6 +298,43 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_hit_of_the_health_left_kills_once_and_a_respawned_character_plays_on_and_can_die_again() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var bot = level.Bot(2);
+        level.Data<HealthData>(bot).currentHealth = 800;
+        level.Bomb(2);
+        level.WaitUntil(() => level.Context.Has<DeathData>(bot));
+        var death = level.Data<DeathData>(bot);
+        Assert.Equal(level.Player, death.Killer);
+        level.Context.RaiseEntityEvent(bot, new EntityDamageEventData(level.Player, 500));
+        level.Wait(3.5);
+        Assert.Equal(death, level.Data<DeathData>(bot));
+        Assert.Equal(0, level.HealthOf(bot));
+        Assert.False(level.Context.TransformOf(bot).SceneObject.ActiveSelf);
+
+        var (spawn, facing) = (new Vector3(4, 0, 1), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+        level.Context.SetEntityData(bot, new PlayerRespawnData(spawn, facing, 0.5f));
+        level.Wait(0.4);
+        Assert.True(level.Context.Has<PlayerRespawnData>(bot));
+        level.Wait(0.3);
+        Assert.False(level.Context.Has<PlayerRespawnData>(bot));
+        Assert.Equal(1500, level.HealthOf(bot));
+        Assert.True(level.Context.TransformOf(bot).SceneObject.ActiveSelf);
+        Assert.Equal(spawn, level.Context.PositionOf(bot));
+        Assert.Equal(1, level.Data<RotationData>(bot).Fwd.X, 0.001f);
+
+        // It walks from where it came back, and a new death flings it away again.
+        level.Data<ActionInputData>(bot).MoveInput = -Vector3.UnitX;
+        level.Wait(0.5);
+        Assert.InRange(level.Context.PositionOf(bot).X, 2, 3.9f);
+        level.Data<ActionInputData>(bot).MoveInput = Vector3.Zero;
+        level.Data<HealthData>(bot).currentHealth = 100;
+        level.Bomb(MathF.Round(level.Context.PositionOf(bot).X), 1);
+        level.WaitUntil(() => level.Context.Has<PlayerDeathData>(bot));
+    });
+
+    [Fact]
     public Task A_shadow_shrinks_as_its_caster_rises_is_gone_below_the_ground_and_hides_while_its_caster_is_invisible() => Scenario.Run(() =>
     {
         const float Size = 0.5f;

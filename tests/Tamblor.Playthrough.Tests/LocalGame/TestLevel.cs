@@ -112,6 +112,7 @@ internal sealed class TestLevel : IDisposable
         protected override void OnSystemStarting()
         {
             Require<DudBombSystem>();
+            Require<PlayerRespawnSystem>();
             if (withControls)
             {
                 Require<LocalGameInputUISystem>();
