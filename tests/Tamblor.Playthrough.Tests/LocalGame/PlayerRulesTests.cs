@@ -26,6 +26,27 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_stun_holds_until_the_tick_after_its_time_and_its_protection_lasts_two_seconds_more() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var bot = level.Bot(2);
+        level.Context.SetEntityData(bot, new StunData(1.5f));
+        level.Wait(0.1);
+        var start = GameTime.time - 0.1f;
+        Assert.False(level.Data<ActorStateData>(bot).CanMove || level.Data<ActorStateData>(bot).CanAct);
+        Assert.True(level.Context.CharacterOf(bot).animator.GetBool(Client.Match.CharacterAnimation.Stunned));
+
+        level.WaitUntil(() => !level.Context.Has<StunData>(bot));
+        Assert.InRange(GameTime.time - start, 1.5f, 1.6f);
+        level.Wait(0.05);
+        Assert.True(level.Data<ActorStateData>(bot).CanMove && level.Data<ActorStateData>(bot).CanAct);
+        Assert.False(level.Context.CharacterOf(bot).animator.GetBool(Client.Match.CharacterAnimation.Stunned));
+
+        level.WaitUntil(() => !level.Context.Has<StunMitigationData>(bot));
+        Assert.InRange(GameTime.time - start, 3.45f, 3.6f);
+    });
+
+    [Fact]
     public Task A_charge_released_during_a_stun_swings_when_that_ends() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
@@ -249,9 +270,11 @@ public sealed class PlayerRulesTests
         level.Wait(0.1);
         var panel = level.Data<PlayerEntityUIData>(bot).ui;
         Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.False(level.Context.CharacterOf(bot).SceneObject.ActiveSelf);
         level.Context.RemoveEntityData<InvisibilityData>(bot);
         level.Wait(0.1);
         Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.True(level.Context.CharacterOf(bot).SceneObject.ActiveSelf);
     });
 
     [Fact]
