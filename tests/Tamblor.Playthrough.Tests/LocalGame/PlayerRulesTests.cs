@@ -202,6 +202,25 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_repeating_late_callback_comes_at_its_period_and_stops_when_undone_even_from_inside_itself() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var (calls, selfStopped) = (0, 0);
+        var every = new LateUpdateableCallback(level.Context, () => calls++, 0.04f, repeat: true);
+        LateUpdateableCallback? once = null;
+        once = new LateUpdateableCallback(level.Context, () => { selfStopped++; once!.Undo(); }, 0.04f, repeat: true);
+        every.Apply();
+        once.Apply();
+        level.Wait(0.4);
+        Assert.InRange(calls, 8, 11);
+        var before = calls;
+        every.Undo();
+        level.Wait(0.2);
+        Assert.Equal(before, calls);
+        Assert.Equal(1, selfStopped);
+    });
+
+    [Fact]
     public Task The_local_bars_fill_from_their_counts_and_a_charge_flashes_one_threshold_a_call() => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
