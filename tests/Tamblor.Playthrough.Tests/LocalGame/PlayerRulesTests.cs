@@ -377,6 +377,26 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_corpse_that_dives_into_water_inside_a_wide_map_finishes_its_flight_and_is_not_thrown_out_again() => Scenario.Run(() =>
+    {
+        // Wider than deep by more than ten, the map keeps the end of a fling along it inside the map, here in the water.
+        var row = new string('.', 17) + new string('~', 14);
+        using var level = new TestLevel(row, row, row);
+        var bot = level.Bot(-14);
+        level.Data<HealthData>(bot).currentHealth = 100;
+        level.Spawn(Archetypes.Bomb(new Vector3(-14, 0, 0), level.Bot(-15)));
+        var interrupted = 0;
+        void Record(LogEntry entry) => interrupted += entry.Message == "Death trajectory was interrupted!" ? 1 : 0;
+        GameLog.Written += Record;
+        level.WaitUntil(() => level.Context.Has<DeathData>(bot));
+        level.Wait(6);
+        GameLog.Written -= Record;
+        Assert.Equal(0, interrupted);
+        Assert.Equal(-20, level.Context.PositionOf(bot).Y, 0.001f);
+        Assert.False(level.Context.TransformOf(bot).SceneObject.ActiveSelf);
+    });
+
+    [Fact]
     public Task A_shadow_shrinks_as_its_caster_rises_is_gone_below_the_ground_and_hides_while_its_caster_is_invisible() => Scenario.Run(() =>
     {
         const float Size = 0.5f;
