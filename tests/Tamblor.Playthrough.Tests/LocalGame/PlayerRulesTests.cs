@@ -473,6 +473,20 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task A_character_bouncing_on_a_crate_comes_to_rest_once_the_crate_is_smashed() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(".....", "....c", ".....");
+        var bot = level.Bot(2);
+        var crate = level.Context.Only<MapObjectComponentData>();
+        level.Wait(0.5);
+        Assert.True(level.Context.PositionOf(bot).Y > 1);
+
+        level.Context.RaiseEntityEvent(crate, new EntityDamageEventData(bot, 10));
+        level.Wait(3);
+        Assert.Equal(0, level.Context.PositionOf(bot).Y);
+    });
+
+    [Fact]
     public Task A_knock_back_fades_each_tick_and_is_not_stopped_by_the_maps_edge() => Scenario.Run(() =>
     {
         using var level = new TestLevel(".....", ".....", ".....");
