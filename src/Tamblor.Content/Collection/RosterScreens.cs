@@ -29,15 +29,10 @@ internal static class RosterScreens
         // On a narrow screen the buttons take a line of their own under the heading.
         var squeezed = Kit.Row(Kit.Spacer()).Pad(4 * Kit.Unit, 0).Wide().Tune<LayoutElement>(wish => wish.FlexibleHeight = 0)
             .Named("sort-buttons-squeezed");
-        var arrow = new BoolSpriteSwitcher
-        {
-            image = byDirection.Transform.Find("icon-arrow-up")!.SceneObject.Require<Image>(),
-            onTrue = SpriteLibrary.Get("icon-arrow-up"),
-            onFalse = SpriteLibrary.Get("icon-arrow-down"),
-        };
+        var arrow = byDirection.Transform.Find("icon-arrow-up")!.SceneObject.Require<Image>();
         var grid = Grid<AnimalSelectorElement>(CardHeight + BarsHeight, out var scroll, out var elements)
             .WithChildren(PointerWidgets.OverScroll(out var pointers, horizontal: false));
-        return Kit.Menu(heading, squeezed, grid).With(arrow).With(new AnimalSelectorView
+        return Kit.Menu(heading, squeezed, grid).With(new AnimalSelectorView
         {
             sortButtons = sortButtons.Rect(),
             sortParentNormal = heading.Rect(),
@@ -50,45 +45,87 @@ internal static class RosterScreens
             sortText = type,
             ascendingText = direction,
             sortAscendImg = arrow,
+            ascending = "icon-arrow-up",
+            descending = "icon-arrow-down",
             outOfBoundsCallToAction = pointers,
         });
     }
 
-    public static SceneObject Entry() => Card(CardHeight, out var card, out _)
-        .With(new VARNELAnimalSelectorElement { card = card, cardLock = Lock(card), highlightObject = Mark(card) });
+    public static SceneObject Entry()
+    {
+        var entry = Card(CardHeight, out var card);
+        var (condition, fade, rainbow) = Lock(card);
+        return entry.With(new VARNELAnimalSelectorElement
+        {
+            nameText = card.Name,
+            level = card.Level,
+            animalPortrait = card.Portrait,
+            rarityImage = card.Ground,
+            rarityVignette = card.Vignette,
+            highlightObject = Mark(entry),
+            unlockCondition = condition,
+            lockedFade = fade,
+            rainbowEffect = rainbow,
+        });
+    }
 
     public static SceneObject DetailedEntry()
     {
-        var entry = Card(CardHeight + BarsHeight, out var card, out var level);
-        var cardLock = Lock(card, level);
-        Details(card, out var stars, out var rank, out var archetype).WithChildren(StatWidgets.Experience(out var experience, 44));
-        var (mark, badge) = (Mark(card), Kit.Badge(out var count));
+        var entry = Card(CardHeight + BarsHeight, out var card);
+        var (condition, fade, rainbow) = Lock(card, withLevel: true);
+        Details(entry, card, out var stars, out var rank, out var archetype).WithChildren(StatWidgets.Experience(out var experience, 44));
+        var (mark, badge) = (Mark(entry), Kit.Badge(out var count));
         return entry.WithChildren(badge).With(new AnimalSelectorElement
         {
-            card = card,
-            cardLock = cardLock,
-            highlightObject = mark,
+            nameText = card.Name,
+            level = card.Level,
+            animalPortrait = card.Portrait,
+            rarityImage = card.Ground,
+            rarityVignette = card.Vignette,
             starQualityBar = stars,
-            rankBar = rank,
-            archetypeImage = archetype,
             expBar = experience,
+            rankBar = rank,
             notification = badge,
+            highlightObject = mark,
             notificationText = count,
+            unlockCondition = condition,
+            lockedFade = fade,
+            rainbowEffect = rainbow,
+            levelGroup = card.LevelBadge,
+            archetypeImage = archetype,
         });
     }
 
     public static SceneObject PlainEntry()
     {
-        var entry = Card(CardHeight, out var card, out _);
-        PictureOf(card).WithChildren(Stars(out var stars));
-        return entry.With(new AnimalElement { card = card, starQualityBar = stars });
+        var entry = Card(CardHeight, out var card);
+        card.Picture.WithChildren(Stars(out var stars));
+        return entry.With(new AnimalElement
+        {
+            nameText = card.Name,
+            level = card.Level,
+            animalPortrait = card.Portrait,
+            rarityImage = card.Ground,
+            rarityVignette = card.Vignette,
+            starQualityBar = stars,
+        });
     }
 
     public static SceneObject ProfileEntry()
     {
-        var entry = Card(CardHeight + BarsHeight * 0.6f, out var card, out _);
-        Details(card, out var stars, out var rank, out var archetype);
-        return entry.With(new ProfileAnimalElement { card = card, starQualityBar = stars, rankBar = rank, archetypeImage = archetype });
+        var entry = Card(CardHeight + BarsHeight * 0.6f, out var card);
+        Details(entry, card, out var stars, out var rank, out var archetype);
+        return entry.With(new ProfileAnimalElement
+        {
+            nameText = card.Name,
+            level = card.Level,
+            animalPortrait = card.Portrait,
+            rarityImage = card.Ground,
+            rarityVignette = card.Vignette,
+            starQualityBar = stars,
+            rankBar = rank,
+            archetypeImage = archetype,
+        });
     }
 
     private static SceneObject Heading(out SmartText count) => Kit.Row(
@@ -103,63 +140,54 @@ internal static class RosterScreens
         return Kit.Scroll(out scroll, grid).Grow();
     }
 
-    private static SceneObject Card(float height, out AnimalCard card, out SceneObject levelBadge) =>
-        Kit.Rounded(Palette.Panel, 26, Palette.PanelDeep).Named("character-card").Sized(CardWidth, height).Solid().Clicking().WithChildren(
-            Kit.Rounded(Palette.Ink, 26).Dock(Align.Top, CardWidth).WithChildren(
-                Kit.Picture(out var ground, "animal-element-locked-bg").Fill(Rim),
-                Kit.Picture(out var vignette, "rarity-none-character-vignette").Fill(Rim),
-                Kit.Icon(out var portrait).Fill(Rim)),
-            Kit.Text(out var name).FontSize(34).Sized(CardWidth - 4 * Rim, NameHeight - Rim).Pin(Align.Top, y: CardWidth),
-            StatWidgets.Level(out var level, 72).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).As(out levelBadge))
-        .With(card = new AnimalCard
-        {
-            nameText = name,
-            level = level,
-            animalPortrait = portrait,
-            rarityImage = ground,
-            rarityVignette = vignette,
-        });
-
-    private static AnimalCardLock Lock(AnimalCard card, SceneObject? levelBadge = null)
+    private static SceneObject Card(float height, out CardParts card)
     {
-        // The lock takes the level's corner where the level goes with it, and the other one where the level stays.
-        var lockCorner = levelBadge is null ? Align.TopRight : Align.TopLeft;
-        PictureOf(card).WithChildren(
+        var entry = Kit.Rounded(Palette.Panel, 26, Palette.PanelDeep).Named("character-card").Sized(CardWidth, height).Solid().Clicking()
+            .WithChildren(
+                Kit.Rounded(Palette.Ink, 26).Dock(Align.Top, CardWidth).As(out var picture).WithChildren(
+                    Kit.Picture(out var ground, "animal-element-locked-bg").Fill(Rim),
+                    Kit.Picture(out var vignette, "rarity-none-character-vignette").Fill(Rim),
+                    Kit.Icon(out var portrait).Fill(Rim)),
+                Kit.Text(out var name).FontSize(34).Sized(CardWidth - 4 * Rim, NameHeight - Rim).Pin(Align.Top, y: CardWidth),
+                StatWidgets.Level(out var level, 72).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).As(out var levelBadge));
+        card = new CardParts(name, level, portrait, ground, vignette, picture, levelBadge);
+        return entry;
+    }
+
+    /// <summary>The grey, the sheen and the line of how to get the character, over the picture.</summary>
+    /// <param name="withLevel">Whether the lock hides the level too, and so takes the level's corner.</param>
+    private static (SmartText Condition, Image Fade, Image Rainbow) Lock(CardParts card, bool withLevel = false)
+    {
+        var lockCorner = withLevel ? Align.TopLeft : Align.TopRight;
+        card.Picture.WithChildren(
             Kit.Picture(out var rainbow, "rainbow-sheen").Fill(Rim),
             Kit.Picture(out var fade, "animal-element-locked-fade").Fill(Rim)
                 .WithChildren(Kit.Icon("icon-lock", 56).Pin(lockCorner, Kit.Unit, Kit.Unit)),
             Kit.Text(out var condition, TextLook.Small).FontSize(24).Tune<Label>(label => label.WordWrap = true).Aligned(Align.Bottom)
                 .Sized(ConditionWidth, 96).Pin(Align.Bottom, y: 12));
-        rainbow.Transform.SiblingIndex = card.animalPortrait.Transform.SiblingIndex;
-        var cardLock = new AnimalCardLock
-        {
-            card = card,
-            unlockCondition = condition,
-            lockedFade = fade,
-            rainbowEffect = rainbow,
-            levelGroup = levelBadge,
-        };
-        card.SceneObject.With(cardLock);
-        return cardLock;
+        rainbow.Transform.SiblingIndex = card.Portrait.Transform.SiblingIndex;
+        return (condition, fade, rainbow);
     }
 
-    private static SceneObject Mark(AnimalCard card)
+    private static SceneObject Mark(SceneObject entry)
     {
         var mark = Kit.Highlight().WithChildren(Kit.Icon("icon-check", 60).Pin(Align.BottomRight, -Kit.Unit / 2, -Kit.Unit / 2)).Inactive();
-        card.SceneObject.WithChildren(mark);
+        entry.WithChildren(mark);
         return mark;
     }
 
     /// <summary>Adds stars and kind to the picture, and returns the column of bars under the name.</summary>
-    private static SceneObject Details(AnimalCard card, out StarQualityBar stars, out RankBar rank, out Image archetype)
+    private static SceneObject Details(SceneObject entry, CardParts card, out StarQualityBar stars, out RankBar rank, out Image archetype)
     {
-        PictureOf(card).WithChildren(Stars(out stars), Kit.Icon(out archetype, size: 52).Pin(Align.Right, 12, 48));
+        card.Picture.WithChildren(Stars(out stars), Kit.Icon(out archetype, size: 52).Pin(Align.Right, 12, 48));
         var bars = Kit.Column(StatWidgets.Rank(out rank, 60)).Gap(Kit.Unit / 2).Fill(new Insets(12, CardHeight - Rim, 12, 12));
-        card.SceneObject.WithChildren(bars);
+        entry.WithChildren(bars);
         return bars;
     }
 
     private static SceneObject Stars(out StarQualityBar stars) => ProgressWidgets.Stars(out stars, 36).Pin(Align.Bottom, y: 12);
 
-    private static SceneObject PictureOf(AnimalCard card) => card.animalPortrait.Transform.Parent!.SceneObject;
+    /// <summary>The pieces of a character's card that its entry shows the character in.</summary>
+    private sealed record CardParts(
+        SmartText Name, Label Level, Image Portrait, Image Ground, Image Vignette, SceneObject Picture, SceneObject LevelBadge);
 }

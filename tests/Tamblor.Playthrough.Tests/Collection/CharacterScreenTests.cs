@@ -34,7 +34,7 @@ public sealed class CharacterScreenTests
             Upgrade(game);
             game.WaitUntil(() => Scene.Find<PopupElement>() is not null);
             game.Click("back");
-            Assert.Equal("2", LobbyRoutes.CardOf(Animal.Bjorn).card.level.Text);
+            Assert.Equal("2", LobbyRoutes.CardOf(Animal.Bjorn).level.Text);
             Assert.Equal([Animal.Dovuv], MarkedCards());
 
             game.Reach(LobbyRoutes.CardOf(Animal.Bjorn).SceneObject);
@@ -204,5 +204,5 @@ public sealed class CharacterScreenTests
     }
 
     private static IEnumerable<Animal> MarkedCards() =>
-        Scene.FindAll<AnimalElementBase>().Where(card => card.highlightObject!.ActiveSelf).Select(card => card.Data.animal);
+        Scene.FindAll<VARNELAnimalSelectorElement>().Where(card => card.highlightObject!.ActiveSelf).Select(card => card.Data.animal);
 }

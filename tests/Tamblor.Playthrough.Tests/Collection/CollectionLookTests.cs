@@ -26,6 +26,8 @@ public sealed class CollectionLookTests
         game.Follow("sort-type", "sort-direction");
         var order = Scene.FindAll<AnimalSelectorElement>().OrderBy(card => card.Transform.SiblingIndex).Select(card => card.Data.animal);
         Assert.Equal([Animal.Bjorn, Animal.Dovuv, Animal.Rarez], order.Take(3));
+        var sorting = Scene.Find<AnimalSelectorView>()!;
+        Assert.Same(SpriteDatabase.GetSprite(sorting.descending), sorting.sortAscendImg.Sprite);
         Shoot(game, "tutorial-roster");
 
         game.Click("home");
@@ -80,9 +82,9 @@ public sealed class CollectionLookTests
         var fromPass = UserSession.GetCurrent().CurrentZephorPass.tiers.Select(tier => tier.paidReward).OfType<IAnimalItem>().First().Animal;
         Assert.Equal(
             ["Unlock on the Trophy Road", "Unlock from the Season pass"],
-            new[] { fromRoad, fromPass }.Select(animal => ((VARNELAnimalSelectorElement)LobbyRoutes.CardOf(animal)).cardLock.unlockCondition.Text));
+            new[] { fromRoad, fromPass }.Select(animal => ((VARNELAnimalSelectorElement)LobbyRoutes.CardOf(animal)).unlockCondition.Text));
         // The lobby's cards keep the level of a locked character in sight.
-        Assert.True(LobbyRoutes.CardOf(fromRoad).card.level.SceneObject.ActiveInHierarchy);
+        Assert.True(LobbyRoutes.CardOf(fromRoad).level.SceneObject.ActiveInHierarchy);
         game.Reach(LobbyRoutes.CardOf(Animal.Dovuv).SceneObject);
         Shoot(game, "character");
 

@@ -12,7 +12,7 @@ public class AnimalElement : AnimalElementBase
 
     protected override Sprite OwnedFrame => SpriteDatabase.GetRaritySprite(Rarity, RarityExtension.RarityType.Character);
 
-    protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype)
+    protected override void DisplayStars()
     {
         maxSq = ProgressionTable.Current.GetMaxStarQuality();
         starQualityBar.Display(Data.starQuality, maxSq, showMysteryAtZero: true);
@@ -28,9 +28,8 @@ public sealed class ProfileAnimalElement : AnimalElement
     public required RankBar rankBar;
     public required Image archetypeImage;
 
-    protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype)
+    protected override void OnDisplay(AnimalElementData data, string unlockCondition, AnimalArchetypes archetype)
     {
-        base.OnDisplay(data, archetype);
         rankBar.Display(Data);
         archetypeImage.Sprite = SpriteDatabase.GetSprite(archetype.TypeKey());
     }
@@ -41,30 +40,30 @@ public sealed class AnimalSelectorElement : AnimalElement, ICallToAction
 {
     private const int HighestCount = 9;
 
-    public required AnimalCardLock cardLock;
     public required LevelBar expBar;
     public required RankBar rankBar;
-    public required Image archetypeImage;
     public required SceneObject notification;
+    public SceneObject? highlightObject;
     public required Label notificationText;
+    public required SmartText unlockCondition;
+    public required Image lockedFade;
+    public required Image rainbowEffect;
+    public SceneObject? levelGroup;
 
     /// <summary>Where the pointer aims on this entry; the portrait where none is set.</summary>
     public RectTransform? pointerPoint;
     public Direction pointerDirection = Direction.BottomRight;
+    public required Image archetypeImage;
 
-    public RectTransform TargetRect => pointerPoint ?? card.animalPortrait.RectTransform;
+    public RectTransform TargetRect => pointerPoint ?? animalPortrait.RectTransform;
 
     public Direction Direction => pointerDirection;
 
-    protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype)
-    {
-        base.OnDisplay(data, archetype);
-        expBar.Display(Data);
-        rankBar.Display(Data);
-        archetypeImage.Sprite = SpriteDatabase.GetSprite(archetype.TypeKey());
-        cardLock.Display(data, Data.animal.LocalizedUnlockCondition());
-        UpdateNotificationBadge(data);
-    }
+    private AnimalLock Lock => new(this, unlockCondition, lockedFade, rainbowEffect, levelGroup);
+
+    public override void SetHighlight(bool on) => highlightObject?.SetActive(on);
+
+    public void SetHyperDetails(bool available, AnimalStatus status) => Lock.SetHyperDetails(available, status);
 
     /// <summary>The levels that the character's experience already pays for, and its runes not yet seen.</summary>
     public void UpdateNotificationBadge(AnimalElementData data)
@@ -73,5 +72,14 @@ public sealed class AnimalSelectorElement : AnimalElement, ICallToAction
             + data.userSessionData.Domain<UserRunesDomain>().GetUnseenRuneCount(data.userAnimalData.animal);
         notification.SetActive(count > 0);
         notificationText.Text = count > HighestCount ? "9+" : $"{count}";
+    }
+
+    protected override void OnDisplay(AnimalElementData data, string unlockCondition, AnimalArchetypes archetype)
+    {
+        expBar.Display(Data);
+        rankBar.Display(Data);
+        UpdateNotificationBadge(data);
+        archetypeImage.Sprite = SpriteDatabase.GetSprite(archetype.TypeKey());
+        Lock.Display(unlockCondition);
     }
 }

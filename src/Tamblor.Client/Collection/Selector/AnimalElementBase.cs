@@ -2,15 +2,16 @@ namespace Tamblor.Client.Collection;
 
 public readonly record struct AnimalElementData(UserAnimalData userAnimalData, IUserSessionData userSessionData);
 
-/// <summary>A character's entry in a list.</summary>
+/// <summary>A character's entry in a list: portrait, name and level on the ground of its rarity.</summary>
 public abstract class AnimalElementBase : UIElement, IDataDisplay<AnimalElementData>
 {
-    public required AnimalCard card;
-
-    /// <summary>Marks the character that the user plays, in the lists that say so.</summary>
-    public SceneObject? highlightObject;
-
     public UserAnimalData Data { get; private set; } = new();
+
+    public required SmartText nameText;
+    public required Label level;
+    public required Image animalPortrait;
+    public required Image rarityImage;
+    public required Image rarityVignette;
 
     public Rarity Rarity { get; private set; }
 
@@ -21,16 +22,31 @@ public abstract class AnimalElementBase : UIElement, IDataDisplay<AnimalElementD
     public void Display(AnimalElementData data)
     {
         userSession = data.userSessionData;
-        var catalog = data.userSessionData.Domain<AnimalCatalogDomain>();
         Data = data.userAnimalData;
+        var catalog = data.userSessionData.Domain<AnimalCatalogDomain>();
         Rarity = catalog.GetRarity(Data.animal);
-        card.Display(Data, Rarity, OwnedFrame);
-        OnDisplay(data, catalog.GetArchetype(Data.animal));
+        HackAddressableModule.Instance?.ShowHalfBody(this, Data.animal, portrait => animalPortrait.Sprite = portrait);
+        nameText.LocalizedText = Data.animal.LocalizedName();
+        level.Text = $"{Data.level}";
+        DisplayStars();
+        rarityImage.Sprite = Data.isOwned ? OwnedFrame : SpriteDatabase.GetSprite("animal-element-locked-bg");
+        rarityVignette.Sprite = SpriteDatabase.GetRaritySprite(Rarity, RarityExtension.RarityType.Character, "vignette");
+        OnDisplay(data, Data.animal.LocalizedUnlockCondition(), catalog.GetArchetype(Data.animal));
     }
 
-    public void SetHighlight(bool on) => highlightObject?.SetActive(on);
+    /// <summary>Marks the character that the user plays, in the lists that say so.</summary>
+    public virtual void SetHighlight(bool on)
+    {
+    }
 
-    protected abstract void OnDisplay(AnimalElementData data, AnimalArchetypes archetype);
+    /// <summary>The stars, in the lists that show them.</summary>
+    protected virtual void DisplayStars()
+    {
+    }
+
+    protected virtual void OnDisplay(AnimalElementData data, string unlockCondition, AnimalArchetypes archetype)
+    {
+    }
 }
 
 /// <summary>A character's entry in the lobby's lists, on the lobby's own frame of its rarity and without stars.</summary>
@@ -40,12 +56,27 @@ public abstract class VARNELAnimalElement : AnimalElementBase
 }
 
 /// <summary>An entry of the lobby's roster.</summary>
-public sealed class VARNELAnimalSelectorElement : VARNELAnimalElement
+public sealed class VARNELAnimalSelectorElement : VARNELAnimalElement, ICallToAction
 {
-    public required AnimalCardLock cardLock;
+    public SceneObject? notification;
+    public SceneObject? highlightObject;
+    public required SmartText unlockCondition;
+    public required Image lockedFade;
+    public required Image rainbowEffect;
 
-    protected override void OnDisplay(AnimalElementData data, AnimalArchetypes archetype) =>
-        cardLock.Display(data, UnlockCondition(data.userSessionData, data.userAnimalData.animal));
+    /// <summary>Where the pointer aims on this entry; the portrait where none is set.</summary>
+    public RectTransform? pointerPoint;
+    public Direction pointerDirection = Direction.BottomRight;
+
+    public RectTransform TargetRect => pointerPoint ?? animalPortrait.RectTransform;
+
+    public Direction Direction => pointerDirection;
+
+    private AnimalLock Lock => new(this, unlockCondition, lockedFade, rainbowEffect, null);
+
+    public override void SetHighlight(bool on) => highlightObject?.SetActive(on);
+
+    public void SetHyperDetails(bool available, AnimalStatus status) => Lock.SetHyperDetails(available, status);
 
     /// <summary>
     /// Where a character is had: at a stop of the trophy road, on a tier of this season's pass, or else from a box. One line for
@@ -63,4 +94,7 @@ public sealed class VARNELAnimalSelectorElement : VARNELAnimalElement
             ? "unlock-from-pass".ToLsTag()
             : "unlock-from-boxes".ToLsTag();
     }
+
+    protected override void OnDisplay(AnimalElementData data, string unlockCondition, AnimalArchetypes archetype) =>
+        Lock.Display(UnlockCondition(data.userSessionData, data.userAnimalData.animal));
 }

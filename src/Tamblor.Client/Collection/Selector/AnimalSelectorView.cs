@@ -10,7 +10,11 @@ public sealed class AnimalSelectorView : AnimalRosterView<AnimalSelectorElement>
     public required SmartButton sortAscendBtn;
     public required SmartText sortText;
     public required SmartText ascendingText;
-    public required BoolSpriteSwitcher sortAscendImg;
+    public required Image sortAscendImg;
+
+    /// <summary>The sprites of <see cref="sortAscendImg"/> for each direction.</summary>
+    public required string ascending;
+    public required string descending;
     public required OutOfBoundsCallToAction outOfBoundsCallToAction;
     public required RectTransform sortButtons;
     public required RectTransform sortParentNormal;
@@ -19,8 +23,8 @@ public sealed class AnimalSelectorView : AnimalRosterView<AnimalSelectorElement>
     /// <summary>Below this width to height, the sort buttons move to their squeezed place.</summary>
     public float sortSqueezeThreshold = 1.7f;
 
-    private AnimalSortType sortType;
-    private bool isAscending = true;
+    private AnimalSortType sortType = AnimalSortType.ByLevel;
+    private bool isAscending;
 
     public void UpdateCallToAction()
     {
@@ -42,7 +46,9 @@ public sealed class AnimalSelectorView : AnimalRosterView<AnimalSelectorElement>
         sortTypeBtn.onClick += () => UpdateSort(types[((int)sortType + 1) % types.Length], isAscending);
         sortAscendBtn.onClick += () => UpdateSort(sortType, !isAscending);
         scroll.Scrolled += _ => outOfBoundsCallToAction.UpdatePointers();
-        UpdateSort(sortType, isAscending);
+
+        // A new roster starts ascending.
+        UpdateSort(sortType, !isAscending);
     }
 
     protected override void OnOpen()
@@ -60,13 +66,13 @@ public sealed class AnimalSelectorView : AnimalRosterView<AnimalSelectorElement>
         sortParentSqueezed.SceneObject.SetActive(squeezed);
     }
 
-    private void UpdateSort(AnimalSortType type, bool ascending)
+    private void UpdateSort(AnimalSortType type, bool upward)
     {
-        (sortType, isAscending) = (type, ascending);
+        (sortType, isAscending) = (type, upward);
         animalData.Collection.Sort((x, y) => PlaceOf(x).CompareTo(PlaceOf(y)));
         sortText.LocalizedText = sortType.GetLocalized();
         ascendingText.LocalizedText = (isAscending ? "ascending" : "descending").ToLsTag();
-        sortAscendImg.Set(isAscending);
+        sortAscendImg.Sprite = SpriteDatabase.GetSprite(isAscending ? ascending : descending);
         CallAfter(SettleSeconds, UpdateCallToAction);
     }
 
