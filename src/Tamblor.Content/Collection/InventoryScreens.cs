@@ -21,10 +21,14 @@ internal static class InventoryScreens
     private const int GridColumns = 4;
     private const int EmojiSlots = 8;
 
-    private static readonly string[] TabKeys =
-        ["inventory-tab-characters", "inventory-tab-outfits", "inventory-tab-hats", "inventory-tab-weapons", "inventory-tab-bombs"];
-
-    private static readonly string[] TabIcons = ["icon-characters", "icon-outfit", "icon-hat", "icon-melee", "icon-bomb"];
+    /// <summary>The tabs of the parts in their order, after the characters' own tab.</summary>
+    private static readonly (CosmeticType Type, string Key, string Icon)[] Tabs =
+    [
+        (CosmeticType.Outfit, "inventory-tab-outfits", "icon-outfit"),
+        (CosmeticType.Hat, "inventory-tab-hats", "icon-hat"),
+        (CosmeticType.Weapon, "inventory-tab-weapons", "icon-melee"),
+        (CosmeticType.Bomb, "inventory-tab-bombs", "icon-bomb"),
+    ];
 
     public static SceneObject Screen()
     {
@@ -40,31 +44,43 @@ internal static class InventoryScreens
                 Kit.Grid(EmojiSlotSize, EmojiSlotSize, EmojiSlots / 2, emojiSlots.Select(slot => slot.Piece)).Gap(2 * Kit.Unit))
             .Gap(2 * Kit.Unit).Sized(StageWidth).Tall();
 
-        var tabStrip = Kit.Tabs();
+        var tabStrip = Kit.Tabs(AnimalTab(out var animalTab));
         var tabList = tabStrip.Add(new InventoryTabList
         {
             contentParent = tabStrip.Rect(),
-            tabDatas = [.. VARNELInventoryView.TabTypes.Select((type, index) => new InventoryTabData(TabKeys[index], type, SpriteLibrary.Get(TabIcons[index])))],
+            tabDatas = [.. Tabs.Select(tab => new InventoryTabData(tab.Key, tab.Type, SpriteLibrary.Get(tab.Icon)))],
         });
-        List<SceneObject> pages = [];
+        List<SceneObject> grids = [];
         List<InventoryUIList> lists = [];
-        foreach (var kind in VARNELInventoryView.TabTypes.Skip(1))
+        foreach (var (kind, _, _) in Tabs)
         {
-            pages.Add(GridPage(out var cells, out var grid).With(new InventoryUIList { type = kind, contentParent = cells, gridLayout = grid }, out var list));
+            grids.Add(GridOf(out var grid).With(new InventoryUIList { type = kind, contentParent = grid.SceneObject.Rect(), gridLayout = grid }, out var list));
             lists.Add(list);
         }
 
-        pages.Add(GridPage(out var animalCells, out var animalGrid)
-            .With(new AnimalInventoryUIList { contentParent = animalCells, gridLayout = animalGrid }, out var animalList));
-        var menu = Kit.Menu(Kit.Row(stage, Kit.Column(tabStrip, Kit.Panel().Grow().WithChildren(pages)).Gap(2 * Kit.Unit).Grow())
+        grids.Add(GridOf(out var animalGrid)
+            .With(new AnimalInventoryUIList { contentParent = animalGrid.SceneObject.Rect(), gridLayout = animalGrid }, out var animalList));
+
+        // One scroll area for every grid: the grid in sight is its content.
+        var scroll = new ScrollView { Content = grids[^1].Rect() };
+        var scrollArea = Kit.Scroll(scroll).Fill(2 * Kit.Unit);
+        foreach (var grid in grids[..^1])
+        {
+            scrollArea.WithChildren(grid.Dock(Align.Top, 0).With(new ContentSizeFitter { FitHeight = true }));
+            grid.Transform.SiblingIndex = 0;
+        }
+
+        var menu = Kit.Menu(Kit.Row(stage, Kit.Column(tabStrip, Kit.Panel().Grow().WithChildren(scrollArea)).Gap(2 * Kit.Unit).Grow())
             .Gap(4 * Kit.Unit).Grow());
         menu.Transform.Find("backdrop")!.SceneObject.WithChildren(Kit.Box().Fill().With(new ScrollingBackground(), out var seasonal));
         return menu
             .With(new VARNELInventoryView
             {
                 scrollingBackground = seasonal,
+                scrollRect = scroll,
                 characterRenderer = renderer,
                 tabList = tabList,
+                animalTabElement = animalTab,
                 inventoryLists = [.. lists],
                 animalsList = animalList,
                 equippedHat = SlotOf(CosmeticType.Hat),
@@ -78,18 +94,8 @@ internal static class InventoryScreens
     }
 
     /// <summary>A tab: the picture of its kind of part, on the plate of a tab.</summary>
-    public static SceneObject Tab()
-    {
-        var button = new AnimatedSmartButton();
-        return Kit.IconTab(out var icon, out var highlight, out var badge, out var count).Sized(TabWidth, TabHeight).Pressed(button)
-            .With(new InventoryTabElement
-            {
-                button = button,
-                highlight = highlight,
-                icon = icon,
-                notification = new NotificationElement { notificationObject = badge, notificationText = count },
-            });
-    }
+    public static SceneObject Tab() => TabPlate(out var button, out var icon, out var highlight, out var notification)
+        .With(new InventoryTabElement { button = button, highlight = highlight, icon = icon, notification = notification });
 
     public static SceneObject Cell()
     {
@@ -149,9 +155,24 @@ internal static class InventoryScreens
             });
     }
 
-    private static SceneObject GridPage(out RectTransform cells, out GridLayout grid) =>
-        Kit.Scroll(out _, Kit.Grid(CellSize, CellSize, GridColumns).Gap(2 * Kit.Unit).Pad(Kit.Unit).Out(out grid).AsRect(out cells))
-            .Fill(2 * Kit.Unit).Inactive();
+    private static SceneObject GridOf(out GridLayout grid) =>
+        Kit.Grid(CellSize, CellSize, GridColumns).Gap(2 * Kit.Unit).Pad(Kit.Unit).Out(out grid).Inactive();
+
+    /// <summary>The characters' tab, before the tabs of the parts.</summary>
+    private static SceneObject AnimalTab(out AnimalInventoryTabElement tab)
+    {
+        var piece = TabPlate(out var button, out var icon, out var highlight, out var notification).Named("inventory-tab-characters");
+        icon.Sprite = SpriteLibrary.Get("icon-characters");
+        return piece.With(tab = new AnimalInventoryTabElement { button = button, highlight = highlight, icon = icon, notification = notification });
+    }
+
+    private static SceneObject TabPlate(out SmartButton button, out Image icon, out SceneObject highlight, out NotificationElement notification)
+    {
+        var pressed = new AnimatedSmartButton();
+        var piece = Kit.IconTab(out icon, out highlight, out var badge, out var count).Sized(TabWidth, TabHeight).Pressed(pressed);
+        (button, notification) = (pressed, new NotificationElement { notificationObject = badge, notificationText = count });
+        return piece;
+    }
 
     private static (SceneObject Piece, InventoryEquippedCosmetics Slot) Slot(CosmeticType kind)
     {

@@ -30,14 +30,18 @@ public sealed class InventoryTests
             && !CosmeticExtensions.IsCosmeticDefault(id, CosmeticType.Hat));
         User.Cosmetics.Add(CosmeticType.Hat, hat);
         game.Click("lobby-inventory");
-        // One tab a kind, in order, each with its kind's picture; the tapped one is highlighted.
+        // The characters' tab, then one tab a kind of part, in order, each with its kind's picture; the tapped one is highlighted,
+        // and its grid is what the one scroll area scrolls.
         var view = Scene.Find<VARNELInventoryView>()!;
         var tabs = view.tabList.elements.Values.ToArray();
-        Assert.Equal(VARNELInventoryView.TabTypes, tabs.Select(tab => tab.currentData!.type));
+        Assert.Equal([CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb], tabs.Select(tab => tab.currentData!.type));
+        Assert.Equal(0, view.animalTabElement.Transform.SiblingIndex);
         Assert.All(tabs, tab => Assert.NotNull(tab.icon.Sprite));
         game.Click(tabs.Single(tab => tab.currentData!.type == CosmeticType.Hat).SceneObject);
         Assert.Equal([CosmeticType.Hat], tabs.Where(tab => tab.highlight.ActiveSelf).Select(tab => tab.currentData!.type));
+        Assert.False(view.animalTabElement.highlight.ActiveSelf);
         var grid = Scene.FindAll<InventoryUIList>().Single(list => list.type == CosmeticType.Hat);
+        Assert.Same(grid.RectTransform, view.scrollRect.Content);
 
         // The tabs are handed the counts of parts never worn, the new hat's too, and show no badge for them.
         Assert.True(view.UpdateCosmeticsUnseenCount() > 0);
@@ -85,6 +89,10 @@ public sealed class InventoryTests
         game.Click("lobby-inventory");
         game.Click("inventory-tab-characters");
         var grid = Scene.Find<AnimalInventoryUIList>()!;
+        var view = Scene.Find<VARNELInventoryView>()!;
+        Assert.Same(grid.RectTransform, view.scrollRect.Content);
+        Assert.True(view.animalTabElement.highlight.ActiveSelf);
+        Assert.DoesNotContain(view.tabList.elements.Values, tab => tab.highlight.ActiveSelf);
         var cells = Scene.FindAll<AnimalInventoryElement>();
         var locked = cells.First(cell => !cell.IsOwned);
         Assert.True(grid.TryGetElement(locked.animal, out var found) && found == locked);

@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Collection;
 
-/// <summary>A kind of part behind a tab of the inventory; <see cref="CosmeticType.None"/> stands for the characters.</summary>
+/// <summary>A kind of part behind a tab of the inventory.</summary>
 public sealed class InventoryTabData(string name, CosmeticType type, Sprite icon, int count = 0) : TabData(name, count)
 {
     public Sprite icon = icon;

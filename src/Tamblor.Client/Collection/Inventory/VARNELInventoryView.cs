@@ -6,25 +6,22 @@ namespace Tamblor.Client.Collection;
 /// </summary>
 public sealed class VARNELInventoryView : Menu
 {
-    /// <summary>The tabs' kinds in their order; <see cref="CosmeticType.None"/> stands for the characters.</summary>
-    public static readonly CosmeticType[] TabTypes = [CosmeticType.None, CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb];
+    public Action? OnSave;
 
+    /// <summary>The one scroll area of the grids: its content is the grid in sight.</summary>
+    public required ScrollView scrollRect;
     public required LoadoutRenderer characterRenderer;
     public required InventoryTabList tabList;
     public required InventoryUIList[] inventoryLists;
-    public required AnimalInventoryUIList animalsList;
-
-    /// <summary>The characters' own tab, where the screen has one apart from the tabs of the parts.</summary>
-    public AnimalInventoryTabElement? animalTabElement;
     public required InventoryEquippedCosmetics equippedHat;
     public required InventoryEquippedCosmetics equippedOutfit;
     public required InventoryEquippedCosmetics equippedBomb;
     public required InventoryEquippedCosmetics equippedWeapon;
     /// <summary>The slots under the character; the emoji slots among them say which entry of the emoji loadout they show.</summary>
     public required InventoryEquippedElement[] equippedEmojis;
+    public required AnimalInventoryTabElement animalTabElement;
+    public required AnimalInventoryUIList animalsList;
     public required ScrollingBackground scrollingBackground;
-
-    public Action? OnSave;
 
     private readonly Dictionary<CosmeticType, InventoryUIList> inventoryDictionary = [];
     private IUserSessionData? userSession;
@@ -64,8 +61,11 @@ public sealed class VARNELInventoryView : Menu
         }
 
         animalsList.SceneObject.SetActive(type == CosmeticType.None);
+        scrollRect.Content = type == CosmeticType.None
+            ? animalsList.RectTransform
+            : inventoryDictionary.GetValueOrDefault(type)?.RectTransform ?? scrollRect.Content;
         tabList.SetHighlight(type);
-        animalTabElement?.highlight.SetActive(type == CosmeticType.None);
+        animalTabElement.highlight.SetActive(type == CosmeticType.None);
     }
 
     public void FocusAnimalTab() => SetList(CosmeticType.None);
@@ -90,7 +90,7 @@ public sealed class VARNELInventoryView : Menu
 
         // The grid may have been shown in this very frame, and have no layout yet.
         Canvases.ForceUpdate();
-        cell.SceneObject.GetInParents<ScrollView>()?.ScrollToCenter(cell.RectTransform, isVertical: true);
+        scrollRect.ScrollToCenter(cell.RectTransform, isVertical: true);
         foreach (var slot in (ReadOnlySpan<InventoryEquippedCosmetics>)[equippedHat, equippedOutfit, equippedBomb, equippedWeapon])
         {
             slot.SetFocus(false);

@@ -12,6 +12,16 @@ public class AnimalElement : AnimalElementBase
 
     protected override Sprite OwnedFrame => SpriteDatabase.GetRaritySprite(Rarity, RarityExtension.RarityType.Character);
 
+    /// <summary>An owned character's stars come back with its entry.</summary>
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        if (Data.isOwned)
+        {
+            starQualityBar.Display(Data.starQuality, maxSq, showMysteryAtZero: true);
+        }
+    }
+
     protected override void DisplayStars()
     {
         maxSq = ProgressionTable.Current.GetMaxStarQuality();
