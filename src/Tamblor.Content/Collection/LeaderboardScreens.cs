@@ -24,7 +24,21 @@ internal static class LeaderboardScreens
         var info = Kit.Text("leaderboards-info", TextLook.Body).Tinted(Palette.SoftText).Sized(0, TileSize + 3 * Kit.Unit).Wide();
 
         var own = Row(out var ownRow).Named("leaderboard-own");
-        var list = Kit.List(out var scroll, out var content);
+        // Only the rows in sight are laid out as active; the list culls the rest as it scrolls.
+        var content = Kit.Box().Named("leaderboard-rows").Rect();
+        var layout = content.SceneObject.Add(new CulledListLayout
+        {
+            viewport = null!,
+            type = ListLayout.Type.Vertical,
+            reverse = true,
+            firstPadding = Kit.Unit,
+            lastPadding = Kit.Unit,
+            spacing = Kit.Unit,
+        });
+        var scroll = new ScrollView { Content = content };
+        var list = Kit.Scroll(scroll).Grow();
+        content.SceneObject.Require<ContentSizeFitter>().FitHeight = false;
+        layout.viewport = list.Rect();
         var loading = EffectWidgets.Loading(128, delay: 0).Pin(Align.Center).Inactive();
         var board = Kit.Column(characters, info, Kit.Panel(list).Grow(), own).Gap(2 * Kit.Unit).Grow().With(new CanvasGroup(), out var fade);
         return Kit.Menu(
@@ -34,6 +48,7 @@ internal static class LeaderboardScreens
             {
                 contentParent = content,
                 localElement = ownRow,
+                listLayout = layout,
                 scrollRect = scroll,
             }, out var rows)
             .With(new VARNELLeaderboardsView
@@ -55,7 +70,14 @@ internal static class LeaderboardScreens
             });
     }
 
-    public static SceneObject Entry() => Row(out _);
+    /// <summary>A row of the board, as wide as the list less its margins.</summary>
+    public static SceneObject Entry()
+    {
+        var piece = Row(out _);
+        var rect = piece.Rect();
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (Vector2.Zero, Vector2.UnitX, new Vector2(-4 * Kit.Unit, RowHeight));
+        return piece;
+    }
 
     private static SceneObject Row(out VARNELLeaderboardElement row)
     {

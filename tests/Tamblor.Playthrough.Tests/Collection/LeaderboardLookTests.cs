@@ -52,13 +52,19 @@ public sealed class LeaderboardLookTests
         Assert.NotEqual(before, Portrait(window.Capture(), top));
         top.imgIcon.Enabled = true;
 
+        // Only the rows in sight are active: the top one leaves with the scroll, and comes back with it.
+        var rows = Scene.FindAll<VARNELLeaderboardElement>(includeInactive: true).Where(row => row != board.leaderboardList.localElement).ToList();
+        Assert.Contains(rows, row => !row.SceneObject.ActiveSelf);
         board.leaderboardList.scrollRect.VerticalNormalizedPosition = 0;
         game.StepDrawn(4);
+        Assert.False(top.SceneObject.ActiveSelf);
+        Assert.True(rows.MaxBy(row => row.leaderboardItem.rank)!.SceneObject.ActiveSelf);
         Assert.Null(top.imgIcon.Texture!.DeviceCopy);
         game.Screenshot("leaderboards-scrolled-down");
 
         board.leaderboardList.scrollRect.VerticalNormalizedPosition = 1;
         game.Step(2);
+        Assert.True(top.SceneObject.ActiveSelf);
         Assert.Equal(before, Portrait(window.Capture(), top));
         game.Screenshot("leaderboards-scrolled-back");
     });
@@ -133,7 +139,7 @@ public sealed class LeaderboardLookTests
         Assert.All(stills, still => Assert.Equal((192, 192), (still.width, still.height)));
 
         // Only the rows in view, and the player's own, ask for their pictures.
-        Assert.InRange(stills.Count, 2, Scene.FindAll<VARNELLeaderboardElement>().Count() / 4);
+        Assert.InRange(stills.Count, 2, Scene.FindAll<VARNELLeaderboardElement>(includeInactive: true).Count / 4);
         List<LeaderboardsRequest> asked = [];
         GlobalEvents.Sub<LeaderboardsRequest>(EventConstants.Leaderboard.REQUEST_LEADERBOARD, asked.Add);
         var view = Scene.Find<VARNELLeaderboardsView>()!;

@@ -20,9 +20,6 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
 
     public LeaderboardItem leaderboardItem;
 
-    /// <summary>For a row of a list, whether it is in view; a row that is not asks for no picture.</summary>
-    public Func<bool>? inView;
-
     private IUserSessionData? session;
 
     /// <summary>Whether this row has asked for the picture of what it now shows, since it was last shown.</summary>
@@ -71,13 +68,7 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
 
     protected override void WhenCreated() => OnClick = () => GlobalEvents.Fire(EventConstants.Leaderboard.SELECT_ELEMENT, this);
 
-    protected override void WhenEnabled()
-    {
-        if (inView?.Invoke() ?? true)
-        {
-            RequestPicture();
-        }
-    }
+    protected override void WhenEnabled() => RequestPicture();
 
     protected override void WhenDisabled() => HasAskedForPicture = false;
 }

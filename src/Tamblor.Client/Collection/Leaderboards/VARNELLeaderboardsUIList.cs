@@ -7,6 +7,7 @@ namespace Tamblor.Client.Collection;
 public sealed class VARNELLeaderboardsUIList : UIList
 {
     public required VARNELLeaderboardElement localElement;
+    public required CulledListLayout listLayout;
     public required ScrollView scrollRect;
 
     public bool isLocalInList;
@@ -20,11 +21,13 @@ public sealed class VARNELLeaderboardsUIList : UIList
         MannequinRenderer.Reset();
         rows.Clear();
         Display<LeaderboardElementData, VARNELLeaderboardElement>(VARNELLeaderboardElement.Template,
-            dao.Items.Select(item => new LeaderboardElementData(item, session)), row =>
-            {
-                row.inView = () => InView(row);
-                rows.Add(row);
-            });
+            dao.Items.Select(item => new LeaderboardElementData(item, session)), rows.Add);
+        listLayout.UpdateElements([.. rows.Select(row => row.RectTransform)]);
+        foreach (var row in rows.Where(row => listLayout.IsVisible(row.RectTransform)))
+        {
+            row.RequestPicture();
+        }
+
         int index = Array.FindIndex(dao.Items, item => item.userTag.Equals(session.UserEntry.userTag));
         isLocalInList = index >= 0;
         var own = isLocalInList ? dao.Items[index] : Unlisted(dao, session);
@@ -32,18 +35,14 @@ public sealed class VARNELLeaderboardsUIList : UIList
         localElement.RequestPicture();
     }
 
-    // The rows that were there in the last frame are laid out; those built in this one are looked at in the next.
-    protected override void EachFrame()
+    // A row that scrolls into sight is enabled, and asks for its picture then.
+    protected override void WhenCreated() => scrollRect.Scrolled += _ =>
     {
-        foreach (var row in rows.Where(row => !row.HasAskedForPicture && row.SceneObject.ActiveInHierarchy && InView(row)))
+        if (rows.Count > 0)
         {
-            row.RequestPicture();
+            listLayout.UpdateCulling();
         }
-
-        base.EachFrame();
-    }
-
-    private bool InView(VARNELLeaderboardElement row) => row.RectTransform.WorldRect.Overlaps(scrollRect.Viewport.WorldRect);
+    };
 
     private static LeaderboardItem Unlisted(LeaderboardsDAO dao, IUserSessionData session)
     {
