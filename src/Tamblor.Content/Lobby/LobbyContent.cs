@@ -1,3 +1,4 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.Lobby;
 
 namespace Tamblor.Content.Lobby;
@@ -12,6 +13,7 @@ public static class LobbyContent
         AssetCatalog.RegisterTemplate<LobbyVignetteOverlayView>(Scenery.Vignette);
         AssetCatalog.RegisterTemplate<VARNELLobbyView>(MainScreen.Build);
         AssetCatalog.RegisterTemplate<VARNELTokenButtonView>(ProgressButtons.TokenCorner);
+        AssetCatalog.RegisterTemplate<ContextMenuPartyElement>(PartyTemplates.MenuEntry, ContextMenuPartyView.ElementTemplate);
         AssetCatalog.RegisterTemplate<VARNELPartyView>(PartyTemplates.Stage);
         AssetCatalog.RegisterTemplate<TutorialPartyView>(PartyTemplates.TutorialStage);
         AssetCatalog.RegisterTemplate<PartyInviteView>(PartyTemplates.Invitation);

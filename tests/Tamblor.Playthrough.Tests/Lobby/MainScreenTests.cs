@@ -411,6 +411,9 @@ public sealed class MainScreenTests
         Join(Pip);
         Assert.False(Widgets.IsShown("party-finder"));
         game.Click("party-left");
+        // The menu keeps ten entries from its template, and shows as many as the slot has actions.
+        var menu = Find<ContextMenuPartyView>();
+        Assert.Equal((10, 4), (menu.elements.Length, menu.elements.Count(entry => entry.SceneObject.ActiveSelf)));
         game.Click("Kick");
         Assert.Contains(LobbyProtocol.PartyKick, sent);
         Leave(Bramble.tag);

@@ -3,15 +3,19 @@ namespace Tamblor.Client.Collection;
 /// <summary>The menu beside a party member. It opens towards the middle of the screen.</summary>
 public sealed class ContextMenuPartyView : CanvasBehaviour
 {
+    public const string ElementTemplate = "context-menu-party-element";
+
+    private const int Capacity = 10;
+
     /// <summary>The menu's panel; its own rect when none is given.</summary>
     public RectTransform? rect;
-    public RectTransform? elementParent;
+    public required RectTransform elementParent;
 
     /// <summary>Mirrored to point at a slot on the right; the scene may leave it out and draw both arrows apart.</summary>
     public Graphic? background;
     public required SceneObject leftArrow;
     public required SceneObject rightArrow;
-    public required ContextMenuPartyElement[] elements;
+    public ContextMenuPartyElement[] elements = [];
 
     private ContextMenuPartyData? current;
 
@@ -60,10 +64,13 @@ public sealed class ContextMenuPartyView : CanvasBehaviour
 
     protected override void WhenCreated()
     {
+        elements = [.. Enumerable.Range(0, Capacity).Select(_ => AssetDB.Instantiate<ContextMenuPartyElement>(ElementTemplate, elementParent))];
         foreach (var element in elements)
         {
             element.SetDefaultBehaviour(Close);
         }
+
+        Panel.SceneObject.SetActive(false);
     }
 
     private void SetTarget(Vector3 position)

@@ -21,7 +21,6 @@ internal static class PartyTemplates
     private const float MenuX = 140;
     private const float OwnFloor = -310;
     private const float CompanionFloor = -270;
-    private const int MenuEntries = 4;
 
     public static SceneObject Stage() => Kit.Screen(
         CanvasOrder.Party,
@@ -99,18 +98,13 @@ internal static class PartyTemplates
 
     private static SceneObject MemberMenu(out ContextMenuPartyView menu)
     {
-        SceneObject[] entries = [.. Enumerable.Range(0, MenuEntries).Select(_ => MenuEntry())];
         var left = Kit.Icon("icon-arrow-left", 48).Pin(Align.Left, -36);
         var right = Kit.Icon("icon-arrow-right", 48).Pin(Align.Right, -36);
-        return Kit.Panel([.. entries, left, right]).Named("member-menu").Pad(2 * Kit.Unit).Gap(Kit.Unit).Pin(Align.Center).Inactive()
-            .With(menu = new ContextMenuPartyView
-            {
-                elements = [.. entries.Select(entry => entry.Require<ContextMenuPartyElement>())],
-                leftArrow = left,
-                rightArrow = right,
-            });
+        var panel = Kit.Panel(left, right).Named("member-menu").Pad(2 * Kit.Unit).Gap(Kit.Unit).Pin(Align.Center).Inactive();
+        return panel.With(menu = new ContextMenuPartyView { elementParent = panel.Rect(), leftArrow = left, rightArrow = right });
     }
 
-    private static SceneObject MenuEntry() => Kit.Button(out var button, "").Sized(280, 80).Out(out SmartText title)
+    /// <summary>An entry of a party member's menu.</summary>
+    public static SceneObject MenuEntry() => Kit.Button(out var button, "").Sized(280, 80).Out(out SmartText title)
         .With(new ContextMenuPartyElement { button = button, text = title });
 }
