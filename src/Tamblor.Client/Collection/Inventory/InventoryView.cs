@@ -6,8 +6,8 @@ public sealed class InventoryView : Menu
     public override string Name => "header-inventory".ToLsTag();
 }
 
-/// <summary>The controller of <see cref="InventoryView"/>, which no component system builds.</summary>
-public sealed class InventoryViewComponent : ViewComponent<InventoryView>;
+/// <summary>The controller of <see cref="InventoryView"/>, which no component system builds, and so has no screen to open.</summary>
+public abstract class InventoryViewComponent : ViewComponent<InventoryView>;
 
 /// <summary>A rarity and its sprite, as screens set them up.</summary>
 public readonly record struct RaritySprite(Rarity rarity, Sprite sprite);
