@@ -20,26 +20,7 @@ internal static class CharacterScreens
     public static SceneObject Screen()
     {
         var screen = Frame(out var pieces, out var runes, out var column, onLeft: null, onRight: null);
-        return screen.With(new VARNELAnimalView
-        {
-            characterRenderer = pieces.Renderer,
-            selectButton = pieces.Select,
-            selectButtonGraphics = pieces.Plate,
-            nameText = pieces.Name,
-            rarityText = pieces.Rarity,
-            selectText = pieces.Caption,
-            description = pieces.Description,
-            leveltext = pieces.Level,
-            rainbowFont = pieces.Rainbow,
-            glowImage = pieces.Halo,
-            hyperBackground = pieces.Hyper,
-            sparkleEffect = pieces.Sparkles,
-            statsLayoutGroup = column,
-            minMaxLayoutRatio = LayoutRatios,
-            minMaxLayoutSpacing = new(4 * Kit.Unit, 2 * Kit.Unit),
-            runeDisplay = runes,
-            raritySwitchers = pieces.Switchers,
-        });
+        return screen.With(Dressed(new VARNELAnimalView(), pieces, runes, column, new(4 * Kit.Unit, 2 * Kit.Unit)));
     }
 
     public static SceneObject DetailedScreen()
@@ -53,26 +34,9 @@ internal static class CharacterScreens
             .Gap(Kit.Unit / 2).Wide();
         var screen = Frame(out var pieces, out var runes, out var column, standing, numbers);
         var more = pieces.Detailed!;
-        return screen.With(new AnimalView
+        var view = new AnimalView
         {
-            characterRenderer = pieces.Renderer,
-            selectButton = pieces.Select,
-            selectButtonGraphics = pieces.Plate,
-            nameText = pieces.Name,
-            rarityText = pieces.Rarity,
-            selectText = pieces.Caption,
-            description = pieces.Description,
-            leveltext = pieces.Level,
-            rainbowFont = pieces.Rainbow,
-            glowImage = pieces.Halo,
-            hyperBackground = pieces.Hyper,
-            sparkleEffect = pieces.Sparkles,
             levelUpCallToAction = more.Pointer,
-            statsLayoutGroup = column,
-            minMaxLayoutRatio = LayoutRatios,
-            minMaxLayoutSpacing = new(2 * Kit.Unit, Kit.Unit),
-            runeDisplay = runes,
-            raritySwitchers = pieces.Switchers,
             rankBar = rank,
             levelBar = more.Experience,
             tryButton = more.Try,
@@ -85,7 +49,20 @@ internal static class CharacterScreens
             archetypeImage = archetypeIcon,
             starQualityBar = stars,
             stats = stats,
-        });
+        };
+        return screen.With(Dressed(view, pieces, runes, column, new(2 * Kit.Unit, Kit.Unit)));
+    }
+
+    /// <summary>Hands a character screen the parts that both editions share, and the spacing of its right-hand column.</summary>
+    private static T Dressed<T>(T view, Pieces pieces, AnimalViewRuneDisplay runes, LinearLayout column, Vector2 spacing)
+        where T : VARNELAnimalView
+    {
+        (view.characterRenderer, view.selectButton, view.selectButtonGraphics) = (pieces.Renderer, pieces.Select, pieces.Plate);
+        (view.nameText, view.rarityText, view.selectText, view.description) = (pieces.Name, pieces.Rarity, pieces.Caption, pieces.Description);
+        (view.leveltext, view.rainbowFont, view.glowImage) = (pieces.Level, pieces.Rainbow, pieces.Halo);
+        (view.hyperBackground, view.sparkleEffect, view.raritySwitchers) = (pieces.Hyper, pieces.Sparkles, pieces.Switchers);
+        (view.statsLayoutGroup, view.minMaxLayoutRatio, view.minMaxLayoutSpacing, view.runeDisplay) = (column, LayoutRatios, spacing, runes);
+        return view;
     }
 
     /// <summary>What the two character screens share; the tutorial's, which has numbers, also inspects, upgrades and tries.</summary>

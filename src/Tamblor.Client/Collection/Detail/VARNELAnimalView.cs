@@ -11,31 +11,32 @@ public class VARNELAnimalView : Menu
     /// <summary>The box whose popup is offered for a character that is not the user's: the mega box.</summary>
     private const ushort CharacterBox = 3;
 
-    public required AnimalRenderer characterRenderer;
-    public required SmartButton selectButton;
-    public required Image selectButtonGraphics;
-    public required SmartText nameText;
-    public required SmartText rarityText;
-    public required SmartText selectText;
-    public required SmartText description;
-    public required Label leveltext;
+    // Both character screens are dressed by one piece of their template, which sets every part below that has no default.
+    public AnimalRenderer characterRenderer = null!;
+    public SmartButton selectButton = null!;
+    public Image selectButtonGraphics = null!;
+    public SmartText nameText = null!;
+    public SmartText rarityText = null!;
+    public SmartText selectText = null!;
+    public SmartText description = null!;
+    public Label leveltext = null!;
 
     /// <summary>Colours the rarity's name, for hyper characters alone; the others keep the text's own font.</summary>
-    public required MeshEffect rainbowFont;
-    public required SceneObject glowImage;
-    public required SceneObject hyperBackground;
-    public required ParticleSystem sparkleEffect;
+    public MeshEffect rainbowFont = null!;
+    public SceneObject glowImage = null!;
+    public SceneObject hyperBackground = null!;
+    public ParticleSystem sparkleEffect = null!;
     public SceneObject? hypersExplanation;
     public SceneObject? levelUpCallToAction;
 
     /// <summary>Spreads out on a squarer screen, where the canvas is taller.</summary>
-    public required LinearLayout statsLayoutGroup;
+    public LinearLayout statsLayoutGroup = null!;
 
     /// <summary>The screen shapes (width over height) at which the spacing is the first and the second of <see cref="minMaxLayoutSpacing"/>.</summary>
     public Vector2 minMaxLayoutRatio;
     public Vector2 minMaxLayoutSpacing;
-    public required AnimalViewRuneDisplay runeDisplay;
-    public required RaritySwitcher[] raritySwitchers;
+    public AnimalViewRuneDisplay runeDisplay = null!;
+    public RaritySwitcher[] raritySwitchers = null!;
 
     protected UserAnimalData data = new(Animal.Dovuv);
     protected Loadout latestLoadout = Loadout.Default;
