@@ -55,18 +55,13 @@ internal static class RosterScreens
     {
         var entry = Card(CardHeight, out var card);
         var (condition, fade, rainbow) = Lock(card);
-        return entry.With(new VARNELAnimalSelectorElement
+        return entry.With(Carded(new VARNELAnimalSelectorElement
         {
-            nameText = card.Name,
-            level = card.Level,
-            animalPortrait = card.Portrait,
-            rarityImage = card.Ground,
-            rarityVignette = card.Vignette,
             highlightObject = Mark(entry),
             unlockCondition = condition,
             lockedFade = fade,
             rainbowEffect = rainbow,
-        });
+        }, card));
     }
 
     public static SceneObject DetailedEntry()
@@ -75,13 +70,8 @@ internal static class RosterScreens
         var (condition, fade, rainbow) = Lock(card, withLevel: true);
         Details(entry, card, out var stars, out var rank, out var archetype).WithChildren(StatWidgets.Experience(out var experience, 44));
         var (mark, badge) = (Mark(entry), Kit.Badge(out var count));
-        return entry.WithChildren(badge).With(new AnimalSelectorElement
+        return entry.WithChildren(badge).With(Carded(new AnimalSelectorElement
         {
-            nameText = card.Name,
-            level = card.Level,
-            animalPortrait = card.Portrait,
-            rarityImage = card.Ground,
-            rarityVignette = card.Vignette,
             starQualityBar = stars,
             expBar = experience,
             rankBar = rank,
@@ -93,39 +83,21 @@ internal static class RosterScreens
             rainbowEffect = rainbow,
             levelGroup = card.LevelBadge,
             archetypeImage = archetype,
-        });
+        }, card));
     }
 
     public static SceneObject PlainEntry()
     {
         var entry = Card(CardHeight, out var card);
         card.Picture.WithChildren(Stars(out var stars));
-        return entry.With(new AnimalElement
-        {
-            nameText = card.Name,
-            level = card.Level,
-            animalPortrait = card.Portrait,
-            rarityImage = card.Ground,
-            rarityVignette = card.Vignette,
-            starQualityBar = stars,
-        });
+        return entry.With(Carded(new AnimalElement { starQualityBar = stars }, card));
     }
 
     public static SceneObject ProfileEntry()
     {
         var entry = Card(CardHeight + BarsHeight * 0.6f, out var card);
         Details(entry, card, out var stars, out var rank, out var archetype);
-        return entry.With(new ProfileAnimalElement
-        {
-            nameText = card.Name,
-            level = card.Level,
-            animalPortrait = card.Portrait,
-            rarityImage = card.Ground,
-            rarityVignette = card.Vignette,
-            starQualityBar = stars,
-            rankBar = rank,
-            archetypeImage = archetype,
-        });
+        return entry.With(Carded(new ProfileAnimalElement { starQualityBar = stars, rankBar = rank, archetypeImage = archetype }, card));
     }
 
     private static SceneObject Heading(out SmartText count) => Kit.Row(
@@ -152,6 +124,15 @@ internal static class RosterScreens
                 StatWidgets.Level(out var level, 72).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).As(out var levelBadge));
         card = new CardParts(name, level, portrait, ground, vignette, picture, levelBadge);
         return entry;
+    }
+
+    /// <summary>Hands an entry the face of its card, which every kind of entry shows alike.</summary>
+    private static T Carded<T>(T element, CardParts card)
+        where T : AnimalElementBase
+    {
+        (element.nameText, element.level, element.animalPortrait) = (card.Name, card.Level, card.Portrait);
+        (element.rarityImage, element.rarityVignette) = (card.Ground, card.Vignette);
+        return element;
     }
 
     /// <summary>The grey, the sheen and the line of how to get the character, over the picture.</summary>

@@ -7,11 +7,12 @@ public abstract class AnimalElementBase : UIElement, IDataDisplay<AnimalElementD
 {
     public UserAnimalData Data { get; private set; } = new();
 
-    public required SmartText nameText;
-    public required Label level;
-    public required Image animalPortrait;
-    public required Image rarityImage;
-    public required Image rarityVignette;
+    // Every kind of entry is handed these by one piece of its template.
+    public SmartText nameText = null!;
+    public Label level = null!;
+    public Image animalPortrait = null!;
+    public Image rarityImage = null!;
+    public Image rarityVignette = null!;
 
     public Rarity Rarity { get; private set; }
 
