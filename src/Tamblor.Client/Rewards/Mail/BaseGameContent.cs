@@ -25,7 +25,10 @@ public class BaseGameContent
     public virtual int GetRarity() => 1;
 }
 
-/// <summary>A mail's item, of the descriptors that mail carried before its rewards were items; nothing sends it now.</summary>
+/// <summary>A mail's content of any kind, of the descriptors that mail carried before its rewards were items; nothing sends it now.</summary>
+public sealed class GameContent : BaseGameContent;
+
+/// <summary>A mail's item, of the same older descriptors; nothing sends it now.</summary>
 public sealed class ItemContent : BaseGameContent
 {
     public ItemContent() => contentType = GameContentType.Item;
