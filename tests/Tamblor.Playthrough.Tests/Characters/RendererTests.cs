@@ -128,6 +128,54 @@ public sealed class RendererTests
     });
 
     [Fact]
+    public Task A_live_character_that_nothing_shows_holds_its_pose_and_face_and_takes_them_up_where_it_left_them() =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            using var services = new Services(game);
+            var picture = MannequinRenderer.RequestRealtime(
+                new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
+            var model = GlobalEvents.QueryValueWithParameter<Character?, string>(MannequinRenderer.CharacterQuery, "a")!;
+            game.Step(3);
+
+            // Long enough for several of the idle face's frames, and for a habit after the stance.
+            var (held, heldFace) = (Pose(), model.faceRenderer.Mesh);
+            var (poses, faces) = Watch(shown: false);
+            Assert.True(model.Resting);
+            Assert.Equal((1, 1), (poses, faces));
+            Assert.Equal((held, heldFace), (Pose(), model.faceRenderer.Mesh));
+
+            (poses, faces) = Watch(shown: true);
+            Assert.False(model.Resting);
+            Assert.True(poses > 100 && faces > 1, $"{poses} poses, {faces} faces");
+
+            // Dressed while out of sight, it poses the request before it rests again.
+            Watch(shown: false);
+            Assert.True(model.Resting);
+            MannequinRenderer.Update(Loadout.Default, Animal.Rey, hideWhileUpdating: false, hideWeapon: false, null, "a");
+            Assert.False(model.Resting);
+            game.Step(3);
+            Assert.True(model.Resting);
+
+            (int Poses, int Faces) Watch(bool shown)
+            {
+                HashSet<(Quaternion, Quaternion, Vector3)> seen = [];
+                HashSet<Mesh?> shownFaces = [];
+                for (var frame = 0; frame < 600; frame++)
+                {
+                    picture.ShownInFrame = shown ? Time.FrameCount : picture.ShownInFrame;
+                    game.Step();
+                    seen.Add(Pose());
+                    shownFaces.Add(model.faceRenderer.Mesh);
+                }
+
+                return (seen.Count, shownFaces.Count);
+            }
+
+            (Quaternion, Quaternion, Vector3) Pose() => (model.headRoot.LocalRotation, model.tailRoot.LocalRotation, model.hipsRoot.LocalPosition);
+        });
+
+    [Fact]
     public Task Without_a_graphics_card_pictures_keep_the_qualitys_pixels_and_live_ones_the_screens_rate() =>
         Scenario.Run(() =>
         {

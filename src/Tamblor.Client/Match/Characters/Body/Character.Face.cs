@@ -26,6 +26,12 @@ public sealed partial class Character
     private Routine? faceRoutine;
     private int faceFrame;
 
+    /// <summary>When the idle face shows its next frame, in scaled seconds.</summary>
+    private float nextFaceAt;
+
+    /// <summary>What was left of the idle face's frame as the character began to rest; null for a frame of its own length.</summary>
+    private float? faceLeft;
+
     public FaceMood Mood
     {
         get;
@@ -49,19 +55,38 @@ public sealed partial class Character
         }
 
         faceRoutine?.Stop();
-        faceFrame = 0;
+        (faceFrame, faceLeft) = (0, null);
         ShowFace();
-        if (faceState == CharacterFaceState.Idle)
+        AnimateIdleFace();
+    }
+
+    /// <summary>Starts the idle face's frames, unless the character rests, from the time that was left of the one it shows.</summary>
+    private void AnimateIdleFace()
+    {
+        if (faceState == CharacterFaceState.Idle && !Resting && animalData is { } data && SceneObject.ActiveInHierarchy)
         {
-            faceRoutine = StartRoutine(AnimateFace(animalData.faceAnimation.faceFrames));
+            faceRoutine = StartRoutine(AnimateFace(data.faceAnimation.faceFrames, faceLeft));
+            faceLeft = null;
         }
     }
 
-    private IEnumerator<Wait> AnimateFace(CharacterFaceAnimation.Frame[] frames)
+    /// <summary>Holds the idle face where it is, keeping what is left of its frame.</summary>
+    private void HoldFace()
     {
-        while (true)
+        if (faceRoutine is { IsRunning: true } running)
         {
-            yield return Wait.Seconds(GameRandom.Range(frames[faceFrame].minTime, frames[faceFrame].maxTime));
+            running.Stop();
+            faceLeft = Math.Max(0, nextFaceAt - Time.Now);
+        }
+    }
+
+    private IEnumerator<Wait> AnimateFace(CharacterFaceAnimation.Frame[] frames, float? left)
+    {
+        for (var wait = left; ; wait = null)
+        {
+            var seconds = wait ?? GameRandom.Range(frames[faceFrame].minTime, frames[faceFrame].maxTime);
+            nextFaceAt = Time.Now + seconds;
+            yield return Wait.Seconds(seconds);
             faceFrame = (faceFrame + 1) % frames.Length;
             ShowFace();
         }

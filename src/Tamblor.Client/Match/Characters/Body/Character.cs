@@ -80,7 +80,32 @@ public sealed partial class Character : Renderable
 
     public bool IsWeaponInHand => weapon is not null && weapon.Transform.Parent != weaponRoot;
 
+    /// <summary>
+    /// Whether the character holds its pose and its face, as a mannequin does while nothing shows its picture. What game code sets
+    /// in the meantime waits in the animator; on waking it takes up the pose and the face's frame where it left them.
+    /// </summary>
+    public bool Resting { get; private set; }
+
     public void PrepareForStillRendering() => animator.SetTrigger(CharacterAnimation.Idle);
+
+    public void Rest(bool resting)
+    {
+        if (Resting == resting)
+        {
+            return;
+        }
+
+        Resting = resting;
+        animator.Enabled = !resting;
+        if (resting)
+        {
+            HoldFace();
+        }
+        else
+        {
+            AnimateIdleFace();
+        }
+    }
 
     /// <summary>Whether every piece of the loadout comes from one set.</summary>
     public static bool IsCompleteSet(Loadout loadout) =>

@@ -110,6 +110,7 @@ public sealed class MannequinRenderingComponent : BaseComponent
         }
 
         var mannequin = (Character)turntable.Model;
+        turntable.Wake();
         turntable.ResetRotation();
         mannequin.UpdateVisual(data.loadout, data.animal, data.onDoneRenderingRealtime, genericAnimation: false);
         (mannequin.PositionOffset, mannequin.RotationOffset) = (data.positionOffset, data.rotationOffset);
@@ -128,11 +129,12 @@ public sealed class MannequinRenderingComponent : BaseComponent
 
     private void Update(MannequinRenderUpdate update)
     {
-        if (FindCharacter(update.id) is not { } mannequin)
+        if (Find(update.id) is not { Model: Character mannequin } turntable)
         {
             return;
         }
 
+        turntable.Wake();
         if (update.hideWhileUpdating)
         {
             mannequin.SceneObject.SetActive(false);
@@ -170,7 +172,21 @@ public sealed class MannequinRenderingComponent : BaseComponent
         }
     }
 
+    /// <summary>
+    /// Late in each frame, once the animators have posed: takes the next still, and lets every mannequin that nothing shows rest,
+    /// the still's one between stills.
+    /// </summary>
     private void Run()
+    {
+        TakeStills();
+        mannequinStill.Rest(currentInstruction is null && stillQueue.Count == 0);
+        foreach (var turntable in mannequinRealtime.Values)
+        {
+            turntable.RestUnlessShown();
+        }
+    }
+
+    private void TakeStills()
     {
         if (developing is { } taken)
         {
@@ -205,6 +221,7 @@ public sealed class MannequinRenderingComponent : BaseComponent
 
         // Set first: a mannequin whose pieces are already loaded is dressed at once, within the call.
         currentInstruction = new RenderInstruction(label, next);
+        mannequinStill.Rest(false);
         try
         {
             mannequinStill.UpdateVisual(next.loadout, next.animal, OnDressed, genericAnimation: true);

@@ -13,6 +13,9 @@ internal sealed class Turntable : IDisposable
     private readonly RenderReference? reference;
     private Routine? rotateBackRoutine;
 
+    /// <summary>The last frame in which a screen asked something of the model.</summary>
+    private int askedInFrame = Time.FrameCount;
+
     public Turntable(Renderable model, int pictureSize)
     {
         Model = model;
@@ -26,6 +29,35 @@ internal sealed class Turntable : IDisposable
     public RenderTexture? Texture => reference?.renderTexture;
 
     public void Pause(bool isPaused) => reference?.Paused = isPaused;
+
+    /// <summary>Wakes a resting character at once, for a screen that is about to dress or pose it.</summary>
+    public void Wake()
+    {
+        askedInFrame = Time.FrameCount;
+        (Model as Character)?.Rest(false);
+    }
+
+    /// <summary>
+    /// Late in each frame: a character rests while no screen shows its picture and nothing was asked of it since the last frame. The
+    /// one that a screen shows again was drawn as it rested; it is posed on from there at once, so that its next picture moves on.
+    /// </summary>
+    public void RestUnlessShown()
+    {
+        if (Model is not Character character)
+        {
+            return;
+        }
+
+        var rests = Texture is not { IsSeen: true } && Time.FrameCount - askedInFrame > 1;
+        if (character.Resting != rests)
+        {
+            character.Rest(rests);
+            if (!rests)
+            {
+                character.Animator.Advance(Time.DeltaTime);
+            }
+        }
+    }
 
     public void Rotate(float pixels)
     {
