@@ -16,6 +16,12 @@ public sealed class CanvasMesh
 
     private static int lastVersion;
 
+    /// <summary>Room for <see cref="GatherBatches"/>, kept so that a mesh rebuilt in every frame makes no garbage.</summary>
+    private readonly List<(Texture? Texture, Rect Bounds)> gathered = [];
+    private readonly List<(int Group, int Batch)> joined = [];
+    private readonly List<CanvasBatch> unjoined = [];
+    private readonly List<int> reordered = [];
+
     /// <summary>Moves on with every rebuild, so that a host uploads only what changed. No two meshes ever share one.</summary>
     public int Version { get; private set; } = ++lastVersion;
 
@@ -87,6 +93,96 @@ public sealed class CanvasMesh
                 Batches.Add(batch with { FirstIndex = batch.FirstIndex + firstIndex });
             }
         }
+    }
+
+    /// <summary>
+    /// Draws each run of a texture with the last earlier run of the same texture, where nothing that comes between them overlaps it,
+    /// so that pieces which take turns between two textures without covering one another, as a list's rows do, cost a draw for each
+    /// texture and not one for each piece. What overlaps keeps its order, and so the picture stays the same to the pixel. A run is
+    /// placed by the bounds of its triangles, which are already cut to their masks.
+    /// </summary>
+    internal void GatherBatches()
+    {
+        if (Batches.Count < 3)
+        {
+            return;
+        }
+
+        var vertices = CollectionsMarshal.AsSpan(Vertices);
+        var indices = CollectionsMarshal.AsSpan(Indices);
+        gathered.Clear();
+        joined.Clear();
+        for (var index = 0; index < Batches.Count; index++)
+        {
+            var batch = Batches[index];
+            var bounds = BoundsOf(vertices, indices.Slice(batch.FirstIndex, batch.IndexCount));
+            var into = -1;
+            for (var group = gathered.Count - 1; group >= 0; group--)
+            {
+                if (gathered[group].Texture == batch.Texture)
+                {
+                    into = group;
+                    break;
+                }
+
+                if (gathered[group].Bounds.Overlaps(bounds))
+                {
+                    break;
+                }
+            }
+
+            if (into < 0)
+            {
+                into = gathered.Count;
+                gathered.Add((batch.Texture, bounds));
+            }
+            else
+            {
+                gathered[into] = gathered[into] with { Bounds = gathered[into].Bounds.Union(bounds) };
+            }
+
+            joined.Add((into, index));
+        }
+
+        if (gathered.Count == Batches.Count)
+        {
+            return;
+        }
+
+        // Each group's runs in their own order, one group after another.
+        joined.Sort();
+        CollectionsMarshal.SetCount(reordered, Indices.Count);
+        var order = CollectionsMarshal.AsSpan(reordered);
+        var written = 0;
+        unjoined.Clear();
+        unjoined.AddRange(Batches);
+        Batches.Clear();
+        foreach (var (_, index) in joined)
+        {
+            var batch = unjoined[index];
+            if (Batches.Count == 0 || Batches[^1].Texture != batch.Texture)
+            {
+                Batches.Add(new CanvasBatch(batch.Texture, written, 0));
+            }
+
+            indices.Slice(batch.FirstIndex, batch.IndexCount).CopyTo(order[written..]);
+            written += batch.IndexCount;
+            CollectionsMarshal.AsSpan(Batches)[^1].IndexCount += batch.IndexCount;
+        }
+
+        order.CopyTo(indices);
+    }
+
+    private static Rect BoundsOf(ReadOnlySpan<CanvasVertex> vertices, ReadOnlySpan<int> indices)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var index in indices)
+        {
+            var position = vertices[index].Position;
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+        }
+
+        return Rect.FromCorners(min, max);
     }
 
     /// <summary>Drops all that is there, because what comes next hides it.</summary>

@@ -78,6 +78,8 @@ public static class Canvases
             {
                 ScreenMesh.Append(canvas.BuildMesh());
             }
+
+            ScreenMesh.GatherBatches();
         }
 
         return ScreenMesh;

@@ -26,6 +26,37 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal(new Insets(8, 9, 10, 11), SpriteLibrary.Get("test-disc").Border);
     }
 
+    // Squares of 100 at the given x, each drawing from texture a, b or c, painted from left to right in the order given.
+    [Theory]
+    [InlineData("a0 b200 a400 b600", "a b")]
+    [InlineData("a0 b50 a400", "a b")]
+    [InlineData("a0 b50 a100", "a b a")]
+    [InlineData("a0 b300 c400 a450 b600", "a b c a")]
+    [InlineData("a0 b300 c400 a500 b600", "a b c")]
+    public void A_piece_is_drawn_with_the_last_earlier_run_of_its_texture_unless_something_in_between_overlaps_it(
+        string pieces, string batches)
+    {
+        Dictionary<char, Texture> textures = new() { ['a'] = new(4, 4), ['b'] = new(4, 4), ['c'] = new(4, 4) };
+        var row = Box(1000, 100);
+        foreach (var piece in pieces.Split(' '))
+        {
+            var square = Box(100, 100).With(new RawImage { Texture = textures[piece[0]] });
+            RectOf(square).AnchoredPosition = new Vector2(float.Parse(piece[1..]) - 450, 0);
+            row.WithChildren(square);
+        }
+
+        Show(row);
+        var mesh = Canvases.BuildScreenMesh();
+        Assert.Equal(batches, string.Join(' ', mesh.Batches.Select(batch => textures.First(pair => pair.Value == batch.Texture).Key)));
+
+        // Within a run the pieces keep their order, left to right.
+        foreach (var batch in mesh.Batches)
+        {
+            var lefts = mesh.Indices.Slice(batch.FirstIndex, batch.IndexCount).Chunk(6).Select(quad => quad.Min(i => mesh.Vertices[i].Position.X));
+            Assert.Equal(lefts.Order(), lefts);
+        }
+    }
+
     [Fact]
     public void A_large_drawing_lets_go_of_its_texture_once_no_image_on_screen_shows_it_and_is_painted_again_when_one_does()
     {
