@@ -13,6 +13,9 @@ public sealed class UDPLayer : NetworkLayer
 
     private volatile bool stopped;
 
+    /// <summary>The manager's own stop, once it has been asked for.</summary>
+    private Task? stopping;
+
     public UDPLayer()
     {
         var listener = new EventBasedNetListener();
@@ -55,15 +58,25 @@ public sealed class UDPLayer : NetworkLayer
 
     public override void Send(NetworkDataWriter data, DeliveryMethod dm) => _peer?.Send(data.Written, dm);
 
+    /// <summary>
+    /// Ends the layer at once. The manager's stop, which says goodbye to the server and waits for the manager's threads to end, runs
+    /// on a worker: on a busy machine that wait takes a frame's time, in the frame that opens the result screen.
+    /// </summary>
     public override void Stop()
     {
         stopped = true;
         StopAllRoutines();
-        _netManager.Stop();
+        stopping ??= Task.Run(_netManager.Stop);
     }
 
-    // With unsynchronised events the manager calls us from its own thread, and this finds nothing waiting.
-    protected override void OnUpdate() => _netManager.PollEvents();
+    // With unsynchronised events the manager calls us from its own thread, and this finds nothing waiting; nor once it stops.
+    protected override void OnUpdate()
+    {
+        if (!stopped)
+        {
+            _netManager.PollEvents();
+        }
+    }
 
     private IEnumerator<Wait> DoConnect()
     {
