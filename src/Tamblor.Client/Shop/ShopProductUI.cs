@@ -39,7 +39,7 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
 
     public ShopProduct Product => currentProduct;
 
-    public void Display(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
+    public virtual void Display(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
     {
         (currentProduct, currentElement) = (product, element);
         titleText.LocalizedText = product.name.Length == 0 ? GetLogicalName(product) : NameOf(product);
@@ -49,7 +49,7 @@ public partial class ShopProductUI : CanvasBehaviour, IShopProductUI, IFreeShopP
         OnDisplay(product, element, session, isDadevOzoru);
     }
 
-    public void SetClaimed(bool claimed)
+    public virtual void SetClaimed(bool claimed)
     {
         isClaimed = claimed;
         claimedRect.SetActive(claimed);

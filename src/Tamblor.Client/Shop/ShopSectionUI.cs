@@ -7,9 +7,9 @@ public sealed class ShopSectionUI : CanvasBehaviour
 
     public List<ShopElementUI> elements = [];
 
-    private IUserSessionData? userSession;
+    public ShopSection section = new();
 
-    public ShopSection Section { get; private set; } = new();
+    private IUserSessionData? userSession;
 
     /// <summary>The asset of each kind of element; every kind without one of its own is a generic element.</summary>
     public static string ElementAsset(ElementType type) => "shop-element-" + type switch
@@ -26,7 +26,7 @@ public sealed class ShopSectionUI : CanvasBehaviour
 
     public void Init(ShopSection section, IUserSessionData session, bool isDadevOzoru)
     {
-        (Section, userSession) = (section, session);
+        (this.section, userSession) = (section, session);
         foreach (var element in section.elements.OrderBy(element => element.order))
         {
             var ui = CreateElementUI(element);
