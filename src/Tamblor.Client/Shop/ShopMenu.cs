@@ -24,12 +24,12 @@ public sealed class ShopMenu : Menu
 
     public required RectTransform sectionHolder;
     public required RectTransform navigationSectionHolder;
-    public required SceneObject switchToBbButton;
+    public required RectTransform switchToBbButton;
     public required ScrollView scrollRect;
     public required Curve shopElementsAnimCurve;
     public required ScrollingBackground scrollingBackground;
     public required ShopCallToAction shopCallToAction;
-    public required SceneObject descriptionElementGroup;
+    public required RectTransform descriptionElementGroup;
     public required SmartText descriptionElementText;
 
     public List<ShopSectionUI> sectionUIs = [];
@@ -234,7 +234,7 @@ public sealed class ShopMenu : Menu
 
     public void DisableConnectElement()
     {
-        if (TryGetFirstElement(ElementType.ConnectQyId, out var element))
+        if (TryGetFirstElement(ElementType.ConnectQyId, out var element) && element is ConnectShopElement)
         {
             element.SceneObject.SetActive(false);
         }
@@ -245,11 +245,11 @@ public sealed class ShopMenu : Menu
         descriptionElementTarget = element.GetRectTransform();
         descriptionElementText.LocalizedText = element.GetPopupDescriptionKey();
         descriptionElementScaleTween.Cancel();
-        descriptionElementScaleTween = Tween.Scale(descriptionElementGroup.Transform, Vector3.Zero, new Vector3(BubbleScale), BubbleSeconds)
+        descriptionElementScaleTween = Tween.Scale(descriptionElementGroup, Vector3.Zero, new Vector3(BubbleScale), BubbleSeconds)
             .SetEase(TweenEaseType.InBounce);
     }
 
-    public void SetDescriptionPopupActive(bool on) => descriptionElementGroup.SetActive(on);
+    public void SetDescriptionPopupActive(bool on) => descriptionElementGroup.SceneObject.SetActive(on);
 
     /// <summary>The first shown element of a kind, sections and elements in order.</summary>
     public bool TryGetFirstElement(ElementType type, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ShopElementUI? element)
@@ -299,7 +299,7 @@ public sealed class ShopMenu : Menu
         ForceRedrawCanvas();
         DevelopPicturesAhead();
         AnimateElements();
-        switchToBbButton.SetActive(false);
+        switchToBbButton.SceneObject.SetActive(false);
         shopCallToAction.Hide();
     }
 
@@ -325,7 +325,7 @@ public sealed class ShopMenu : Menu
     protected override void EachFrame()
     {
         FitRowToHeight();
-        OfferDescriptionBubble.Follow(descriptionElementGroup, descriptionElementTarget);
+        OfferDescriptionBubble.Follow(descriptionElementGroup.SceneObject, descriptionElementTarget);
 
         if (timer < CheckSeconds)
         {

@@ -50,13 +50,13 @@ internal static class ShopScreen
         {
             sectionHolder = holder,
             navigationSectionHolder = bar,
-            switchToBbButton = Kit.Box().Inactive(),
+            switchToBbButton = (RectTransform)Kit.Box().Inactive().Transform,
             scrollRect = view,
             scrollingBackground = seasonal,
             // The blocks grow into place without overshooting it: taller than their size, all their texts would be painted anew.
             shopElementsAnimCurve = Curve.Smooth((0, 0), (0.6f, 0.96f), (1, 1)),
             shopCallToAction = callToAction,
-            descriptionElementGroup = bubble,
+            descriptionElementGroup = (RectTransform)bubble.Transform,
             descriptionElementText = bubbleText,
         };
         callToAction.shopMenu = shop;

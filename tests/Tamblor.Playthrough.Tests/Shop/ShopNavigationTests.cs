@@ -73,7 +73,7 @@ public sealed class ShopNavigationTests
         ShopSteps.OpenShop(game);
         var shop = Find<ShopMenu>();
         game.WaitUntil(() => shop.sectionUIs.Count > 0);
-        var bubble = shop.descriptionElementGroup;
+        var bubble = shop.descriptionElementGroup.SceneObject;
 
         // An entry of the navigation bar stands in the middle of the screen, and the home button in the top right corner, where
         // a bubble over it would reach past the screen's edge.
