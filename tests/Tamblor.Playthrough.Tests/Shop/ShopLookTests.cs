@@ -283,6 +283,7 @@ public sealed class ShopLookTests
 
         // The lobby sells none of these on the plain cards today, so a catalogue that does is played in beside its own.
         var catalog = shop.Catalog!;
+        var owned = UserSession.GetCurrent().AnimalData.Keys.First();
         catalog.sections[0].elements.Insert(0, new ShopElement(0, "shop-element-dailydeals", ElementType.Packs, TimeStamp.None,
             new ShopProduct("card-animal", VirtualPrice.Gems(90, 90), ProductContents.AnimalContents(Animal.Kong, 2)),
             new ShopProduct("card-random-animal", VirtualPrice.Gems(60, 60), ProductContents.RandomAnimal(Rarity.Epic, 1, 1)),
@@ -290,6 +291,7 @@ public sealed class ShopLookTests
             new ShopProduct("card-runes", VirtualPrice.Coins(300, 300), ProductContents.RunePack(default, 3)),
             new ShopProduct("card-emojis", VirtualPrice.Coins(200, 200), ProductContents.EmojiPack(1, 3)),
             new ShopProduct("card-part", VirtualPrice.Gems(30, 30), ProductContents.SkinPart(CosmeticType.Hat, SparringSet)),
+            new ShopProduct("card-experience", VirtualPrice.Coins(150, 150), ProductContents.Experience(owned, 120)),
             new ShopProduct("card-bundle", VirtualPrice.Gems(99, 99), ProductContents.Emoji(1012), ProductContents.Experience(Animal.Dovuv, 120),
                 ProductContents.RandomAnimal(Rarity.Epic, 1, 1), ProductContents.Boxes(ChestItem.MEGA_CHEST, 1))));
         LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(catalog, catalog, [], [], []));
@@ -306,6 +308,8 @@ public sealed class ShopLookTests
         Assert.Equal("RUNE PACK", Card("card-runes").titleText.PlainText);
         Assert.Equal("EMOJIS", Card("card-emojis").titleText.PlainText);
         Assert.False(Card("card-part").titleSubText.SceneObject.ActiveSelf, "a part's card says its kind twice");
+        Assert.True(Card("card-experience").expBar.SceneObject.ActiveInHierarchy, "an experience card shows no level bar");
+        Assert.NotEmpty(Card("card-experience").expBar.xp.PlainText);
         game.Screenshot($"shop-generic-cards-{width}");
 
         // Their purchase popup draws each thing that a product holds on a card of its kind.
