@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Shop;
+using Tamblor.Content.Collection;
 
 namespace Tamblor.Content.Shop;
 
@@ -12,17 +13,21 @@ internal static class ShopCards
     // The offers' cards stand as tall as two rows of the plain cards beside them.
     private const float BlockHeight = 2 * 396 + 2 * Kit.Unit;
     private const float Radius = 24;
+    private const float StarSize = 30;
 
     public static SceneObject Generic()
     {
         var card = Face(out var parts);
         var sub = Kit.Text(out var subTitle, TextLook.Small).FontSize(24).Dock(Align.Top, 32, 56).Inactive();
-        var experience = Kit.Pill(Kit.Icon("icon-experience", 40), Kit.Text(out var xp).FontSize(30)).Pin(Align.Bottom, y: 2 * Kit.Unit)
-            .Inactive();
+        var experience = Kit.Column(
+            StatWidgets.Experience(out var level, 40).Sized(240, 40),
+            Kit.Pill(Kit.Icon("icon-experience", 40), Kit.Text(out var xp).FontSize(30))).Gap(Kit.Unit).Pin(Align.Bottom, y: 2 * Kit.Unit).Inactive();
         var sparkle = Kit.Picture("shape-sparkle").Sized(72, 72).Pin(Align.TopRight, 24, 56).Tinted(Palette.Yellow).Pulsing(1.2f).Inactive();
         var glow = Kit.Picture("shape-glow").Fill(Rim).Tinted(Palette.Yellow.WithAlpha(0.55f)).Pulsing(1.04f, 1).Inactive();
         var radial = Kit.Picture("shape-rays").Fill(Rim).Tinted(Color.White.WithAlpha(0.18f)).Turning(40).Inactive();
-        var stars = ProgressWidgets.Stars(out var starBar, 30).Pin(Align.Bottom, y: Kit.Unit).AsRect(out var starRect).Inactive();
+        // The row's rectangle fits its stars and is placed by its middle.
+        var stars = Kit.Box().Pin(Align.Bottom, y: Kit.Unit + (StarSize / 2)).WithChildren(ProgressWidgets.Stars(out var starBar, StarSize).Inactive())
+            .With(new ListLayout { type = ListLayout.Type.Horizontal }, out var starLayout).AsRect(out var starRect);
         var rune = Kit.Box(170, 170).Pin(Align.Center, y: -4).WithChildren(
             EffectWidgets.RarityGround(out var runeShape, RarityExtension.RarityType.Item).Fill(),
             Kit.Icon(out var runeIcon, null, 130).Pin(Align.Center),
@@ -41,6 +46,7 @@ internal static class ShopCards
             titleSubText = subTitle,
             expGroup = experience,
             additionalXPText = xp,
+            expBar = level,
             sparkleEffect = sparkle,
             animalRender = render,
             animalVignette = vignette,
@@ -51,6 +57,7 @@ internal static class ShopCards
             glow = glow,
             spinningRadialEffect = radial,
             starQualityBar = starBar,
+            starQualityListLayout = starLayout,
             starQualityRect = starRect,
             runeGroup = rune,
             runeShape = runeShape,

@@ -1,3 +1,5 @@
+using Tamblor.Client.Collection;
+
 namespace Tamblor.Client.Shop;
 
 /// <summary>The card of most products: the picture of its first content on a ground of its rarity, and the footer.</summary>
@@ -6,6 +8,7 @@ public sealed class GenericShopProduct : ShopProductUI
     public required SmartText titleSubText;
     public required SceneObject expGroup;
     public required SmartText additionalXPText;
+    public required LevelBar expBar;
     public required SceneObject sparkleEffect;
     public required Image animalRender;
     public required SceneObject animalVignette;
@@ -16,6 +19,7 @@ public sealed class GenericShopProduct : ShopProductUI
     public required SceneObject glow;
     public required SceneObject spinningRadialEffect;
     public required StarQualityBar starQualityBar;
+    public required ListLayout starQualityListLayout;
     public required RectTransform starQualityRect;
     public required SceneObject runeGroup;
     public required RaritySwitcher runeShape;
@@ -29,6 +33,8 @@ public sealed class GenericShopProduct : ShopProductUI
     private const float PackTitleMax = 42;
 
     private ProductContents? content;
+    private IUserSessionData? session;
+    private AnimalCatalogDomain? animalCatalog;
 
     public static Rarity CardRarity(ProductContents content, IUserSessionData session) => content switch
     {
@@ -57,6 +63,7 @@ public sealed class GenericShopProduct : ShopProductUI
     protected override void OnDisplay(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
     {
         footerImage.Color = FooterColor(isDadevOzoru);
+        (this.session, animalCatalog) = (session, session.Domain<AnimalCatalogDomain>());
         content = product.contents.FirstOrDefault();
         animalRender.SceneObject.SetActive(false);
         iconImage.SceneObject.SetActive(true);
@@ -78,7 +85,7 @@ public sealed class GenericShopProduct : ShopProductUI
 
         var rarity = CardRarity(content, session);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
-        SetUp(content, element, session);
+        SetUp(content, element, session, animalCatalog);
         glow.SetActive(product.price.IsFree() && !isClaimed);
     }
 
@@ -96,7 +103,7 @@ public sealed class GenericShopProduct : ShopProductUI
         glow.SetActive(currentProduct.price.IsFree() && !claimed);
     }
 
-    private void SetUp(ProductContents contents, ShopElement element, IUserSessionData session)
+    private void SetUp(ProductContents contents, ShopElement element, IUserSessionData session, AnimalCatalogDomain catalog)
     {
         switch (contents)
         {
@@ -111,7 +118,7 @@ public sealed class GenericShopProduct : ShopProductUI
             case AnimalProductContents animal:
                 ShowAnimal(animal.animal);
                 animalRender.RectTransform.AnchoredPosition = Vector2.Zero;
-                var animalRarity = session.Domain<AnimalCatalogDomain>().GetRarity(animal.animal);
+                var animalRarity = catalog.GetRarity(animal.animal);
                 titleText.LocalizedText = "shop-product-animal".ToLsTag().LocalizeVariables(animalRarity.GetLocalized());
                 ShowStars(animal.starQuality);
                 break;
@@ -138,6 +145,11 @@ public sealed class GenericShopProduct : ShopProductUI
             case ExperienceProductContents experience:
                 expGroup.SetActive(true);
                 titleText.SceneObject.SetActive(false);
+                if (session.AnimalData.TryGetValue(experience.animal, out var data))
+                {
+                    expBar.Display(data);
+                }
+
                 additionalXPText.Text = $"+{experience.quantity}";
                 ShowExperienceAnimal(experience.animal);
                 break;
@@ -202,6 +214,7 @@ public sealed class GenericShopProduct : ShopProductUI
         starQualityBar.SceneObject.SetActive(true);
         starQualityBar.Display(starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
         starQualityRect.MarkLayoutDirty();
+        starQualityListLayout.UpdateDelayedWithChildren();
     }
 
     // Emojis, and runes that name no rune, show as a resource under the name of their kind.
