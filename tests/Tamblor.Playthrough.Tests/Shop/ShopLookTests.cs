@@ -310,6 +310,7 @@ public sealed class ShopLookTests
         Assert.False(Card("card-part").titleSubText.SceneObject.ActiveSelf, "a part's card says its kind twice");
         Assert.True(Card("card-experience").expBar.SceneObject.ActiveInHierarchy, "an experience card shows no level bar");
         Assert.NotEmpty(Card("card-experience").expBar.xp.PlainText);
+        Assert.StartsWith("<sprite=27> ", Scene.FindAll<SpinRewardsShopProduct>().First().buttonText.LocalizedText);
         game.Screenshot($"shop-generic-cards-{width}");
 
         // Their purchase popup draws each thing that a product holds on a card of its kind.
