@@ -127,7 +127,7 @@ internal static class ShopCards
                 Kit.Text("spin-rewards-ads-unavailable", TextLook.Small).FontSize(22).Sized(280, 0).As(out var noAds))
             .Gap(Kit.Unit / 2).Pin(Align.Bottom, y: FooterHeight + 8).Inactive();
         var footer = Kit.Flat(Palette.Purple, Radius - Rim).Named("footer").Dock(Align.Bottom, FooterHeight, Rim)
-            .WithChildren(Kit.Row(Kit.Icon("icon-ad", 44), Kit.Text(out var label).FontSize(34)).Gap(Kit.Unit).Fill());
+            .WithChildren(Kit.Text(out var label).FontSize(34).Fill());
         var pointer = Kit.Box(8, 8).Named("pointer-point").Pin(Align.Top, y: -Kit.Unit).AsRect(out var point);
         return Kit.Rounded(Palette.Card, Radius, Palette.CardDeep).Named("shop-product").Solid().Clicking()
             .WithChildren(

@@ -86,7 +86,7 @@ public sealed class SpinRewardsShopProduct : CanvasBehaviour, IShopProductUI, IF
         var canSpin = data.CanClaim();
         var ads = Ads.CanDisplayRewarded();
         glow.SetActive(canSpin);
-        buttonText.LocalizedText = "spin-rewards-claim-button".ToLsTag().LocalizeVariables(data.remainingClaims, data.maxClaims);
+        buttonText.LocalizedText = "<sprite=27> " + "spin-rewards-claim-button".ToLsTag().LocalizeVariables(data.remainingClaims, data.maxClaims);
         unavailableGroup.SetActive(!canSpin);
         cooldownTimer.SceneObject.SetActive(ads);
         unavailableText.SetActive(!ads);
