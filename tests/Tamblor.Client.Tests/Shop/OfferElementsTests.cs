@@ -1,6 +1,9 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Shop;
 using Tamblor.Common.Data;
+using Tamblor.Content.Foundation;
 
 namespace Tamblor.Client.Tests.Shop;
 
@@ -66,5 +69,39 @@ public sealed class OfferElementsTests
         public string GetPopupDescriptionKey() => "";
 
         public RectTransform GetRectTransform() => throw new NotSupportedException();
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false, "None")]
+    [InlineData(true, false, true, false, "Hat + Bomb")]
+    [InlineData(true, true, true, true, "Hat + Weapon + Bomb + Outfit")]
+    [InlineData(false, false, false, true, "Outfit")]
+    public void A_sets_bonus_names_each_part_it_animates_in_order_or_says_there_is_none(
+        bool hat, bool weapon, bool bomb, bool outfit, string expected)
+    {
+        using var host = new HeadlessHost();
+        GlobalEvents.Reset();
+        LocaleContent.Register();
+        LocalizationUtility.Init();
+        LocalizationUtility.SetLocale(new LocalizationData(Locale.English, LocaleContent.Version + 1, new()
+        {
+            ["set-bonus-hat"] = "Hat",
+            ["set-bonus-weapon"] = "Weapon",
+            ["set-bonus-bomb"] = "Bomb",
+            ["set-bonus-outfit"] = "Outfit",
+            ["set-bonus-none"] = "None",
+        }));
+        var set = new CosmeticSetData
+        {
+            id = 1,
+            setName = "",
+            makeRender = () => null!,
+            hasHatAnimation = hat,
+            hasWeaponAnimation = weapon,
+            hasBombAnimation = bomb,
+            hasOutfitAnimation = outfit,
+        };
+
+        Assert.Equal(expected, CosmeticSetShopPopup.GetTranslation(set));
     }
 }
