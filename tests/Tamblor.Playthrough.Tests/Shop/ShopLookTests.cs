@@ -147,6 +147,9 @@ public sealed class ShopLookTests
         game.WaitUntil(() => shop.IsOpen);
 
         GlobalEvents.Fire<(ushort, CosmeticType)>(EventConstants.Cosmetic.BUY_PART, (SparringSet, CosmeticType.Hat));
+        var buyPart = LobbyScene.Find<BuyCosmeticPartPopup>();
+        Assert.Equal((SparringSet, CosmeticType.Hat), buyPart.Part);
+        Assert.Same(buyPart.hat, buyPart.cornerIcon.Sprite);
         Shoot("part");
         game.Click("close");
         game.Click("home");
