@@ -44,7 +44,9 @@ internal sealed class SocialBenchmark : IBenchmark
             game.Click("sidebar-leaderboards");
         });
         var leaderboard = Scene.Find<VARNELLeaderboardsView>()!;
-        met &= Count("Leaderboard rows", Scene.FindAll<VARNELLeaderboardElement>().Count(), LeaderboardRows);
+        // The list lays out only the rows in sight, so the rows out of sight are counted too; the user's own row below it is not.
+        var rows = Scene.FindAll<VARNELLeaderboardElement>(includeInactive: true).Count(row => row != leaderboard.leaderboardList.localElement);
+        met &= Count("Leaderboard rows", rows, LeaderboardRows);
         met &= Scroll(game, "Leaderboard scrolling", leaderboard.leaderboardList.scrollRect);
         game.Click("back");
         game.Wait(1);
