@@ -174,4 +174,17 @@ public sealed class MapMakerRuleTests
     [InlineData("c:d", false)]
     public void Only_a_name_that_is_a_plain_file_name_is_written_as_a_local_map(string name, bool safe) =>
         Assert.Equal(safe, MapUtility.IsSafeFileName(name));
+
+    [Fact]
+    public void A_placement_is_the_same_as_another_of_the_same_object_on_the_same_cell_whatever_it_replaced()
+    {
+        MapMakerObjectData Object(ushort id) => new() { objectID = id };
+        var cell = new Vector3Int(2, 0, 3);
+        var placement = new SetCommand(Object(5), Object(1), cell);
+
+        Assert.Equal(placement, new SetCommand(Object(5), null, cell));
+        Assert.Equal(placement.GetHashCode(), new SetCommand(Object(5), Object(2), cell).GetHashCode());
+        Assert.NotEqual(placement, new SetCommand(Object(6), Object(1), cell));
+        Assert.NotEqual(placement, new SetCommand(Object(5), Object(1), new Vector3Int(2, 1, 3)));
+    }
 }

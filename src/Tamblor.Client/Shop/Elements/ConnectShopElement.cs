@@ -5,6 +5,9 @@ namespace Tamblor.Client.Shop;
 /// <summary>Asks a player whose progress is kept on this device alone to link an account, with the reward that linking mails them.</summary>
 public sealed class ConnectShopElement : ShopElementUI
 {
+    /// <summary>Opens the account screen: its view's opening event.</summary>
+    public const string OpenEvent = "qyauthview-open";
+
     public required Image rewardImage;
     public required SmartText prompText;
     public required SmartButton connectButton;
@@ -28,5 +31,5 @@ public sealed class ConnectShopElement : ShopElementUI
         prompText.LocalizedText = "shop-qyconnect".ToLsTag().LocalizeVariables(name);
     }
 
-    protected override void WhenCreated() => connectButton.onClick += View.Open<QYAuthView>;
+    protected override void WhenCreated() => connectButton.onClick += () => GlobalEvents.Fire(OpenEvent);
 }

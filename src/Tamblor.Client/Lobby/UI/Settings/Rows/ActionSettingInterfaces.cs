@@ -8,7 +8,10 @@ public sealed class DeleteAccountSettingInterface : AnimatedSmartButton
 
 public sealed class EditHudSettingInterface : AnimatedSmartButton
 {
-    protected override void WhenCreated() => onClick += View.Open<UIBindingView>;
+    /// <summary>Opens the layout editor: its view's opening event.</summary>
+    public const string OpenEvent = "uibindingview-open";
+
+    protected override void WhenCreated() => onClick += () => GlobalEvents.Fire(OpenEvent);
 }
 
 public sealed class LinkSettingInterface : AnimatedSmartButton
