@@ -11,21 +11,14 @@ public sealed class EmojiPackSummaryElement : SummaryElement
     public override void Display(Item item)
     {
         base.Display(item);
-        emojiImage.Enabled = false;
-        if (item is not EmojiPackItem pack)
+        if (item is EmojiPackItem pack)
         {
-            return;
+            EmojiSummaryElement.ShowEmoji(this, pack.Id, token, emojiImage, spriteSwitchers);
         }
-
-        CosmeticItemDatabase.GetItem(pack.Id, CosmeticType.Emoji, lease =>
+        else
         {
-            if (token.Keep(lease, !IsDestroyed && ReferenceEquals(item, Shown)) && lease?.item is EmojiItemData data)
-            {
-                emojiImage.Sprite = data.sprite;
-                emojiImage.Enabled = true;
-                TileLook.SetRarity(spriteSwitchers, data.rarity);
-            }
-        });
+            emojiImage.Enabled = false;
+        }
     }
 
     protected override void WhenDestroyed()

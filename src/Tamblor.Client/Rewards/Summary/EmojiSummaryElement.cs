@@ -11,15 +11,22 @@ public sealed class EmojiSummaryElement : SummaryElement
     public override void Display(Item item)
     {
         base.Display(item);
-        var id = item is IEmojiItem emoji ? emoji.Id : (ushort)0;
-        emojiImage.Enabled = false;
+        ShowEmoji(this, item is IEmojiItem emoji ? emoji.Id : (ushort)0, token, emojiImage, raritySwitchers);
+    }
+
+    /// <summary>Hides the picture and shows the emoji's once its data arrives, unless the card shows something else by then.</summary>
+    internal static void ShowEmoji(
+        SummaryElement element, ushort id, HeldLease<CosmeticItemData> token, Image image, IEnumerable<RaritySwitcher> switchers)
+    {
+        var item = element.Shown;
+        image.Enabled = false;
         CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, lease =>
         {
-            if (token.Keep(lease, !IsDestroyed && ReferenceEquals(item, Shown)) && lease?.item is EmojiItemData data)
+            if (token.Keep(lease, !element.IsDestroyed && ReferenceEquals(item, element.Shown)) && lease?.item is EmojiItemData data)
             {
-                emojiImage.Sprite = data.sprite;
-                emojiImage.Enabled = true;
-                TileLook.SetRarity(raritySwitchers, data.rarity);
+                image.Sprite = data.sprite;
+                image.Enabled = true;
+                TileLook.SetRarity(switchers, data.rarity);
             }
         });
     }
