@@ -21,15 +21,6 @@ public static class LocalPlayer
     /// <summary>False while a slow motion holds the camera.</summary>
     public static bool CanSpectate { get; set; } = true;
 
-    // Kept per match by earlier clients; nothing reads them now.
-    public static float Alpha { get; set; }
-
-    public static float AlphaTime { get; set; }
-
-    public static float RemainingTime { get; set; }
-
-    public static string LogMessage { get; set; } = "";
-
     public static void Init()
     {
         ControlledEntityId = 0;
