@@ -28,7 +28,7 @@ public sealed class MainRoadTests
         game.WaitFor("Executing step (MoveToGoalStep)");
         game.Photograph("real-first-lesson");
 
-        // The key stays down through the first portal, and xdotool's clicks are shorter than a tick: both must count.
+        // The key stays down through the first portal.
         game.HoldUntil("Executing step (PlaceBombStep)", 'w');
         game.ClickUntil("Completed step (PlaceBombStep)", Field, MouseButton.Right);
         game.WaitFor("Executing step (GatherStarsStep)");

@@ -89,9 +89,13 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Clicks again and again, because nothing tells when a button has come to rest under the pointer.</summary>
+    /// <summary>
+    /// Clicks again and again, because nothing tells when a button has come to rest under the pointer. The right button is
+    /// held past a game tick: the match takes only the later of a press and a release that fall between two ticks.
+    /// </summary>
     public void ClickUntil(string fragment, (int X, int Y) fromTopLeft, MouseButton button = MouseButton.Left) =>
-        WaitFor(fragment, () => screen.Send($"mousemove {fromTopLeft.X} {fromTopLeft.Y} click {(button == MouseButton.Left ? 1 : 3)}"));
+        WaitFor(fragment, () => screen.Send($"mousemove {fromTopLeft.X} {fromTopLeft.Y} "
+            + (button == MouseButton.Left ? "click 1" : "mousedown 3 sleep 0.15 mouseup 3")));
 
     /// <summary>Clicks, and clicks again only when what the click brings up is not on the screen a while later.</summary>
     public void ClickUntilSeen((int X, int Y) fromTopLeft, Sight sight) => ClickUntilShown(fromTopLeft, sight, shown: true);
