@@ -14,6 +14,7 @@ public static class SummaryTiles
     private const float Portrait = 220;
     private const float IconSize = 170;
     private const float TileRadius = 24;
+    private const float SalvagedStars = 30;
     private static readonly Color GlowColor = Color.Hex(0xFFE27A);
 
     public static void Register()
@@ -39,7 +40,8 @@ public static class SummaryTiles
     public static SceneObject SalvagedAnimal(bool stars)
     {
         var frame = Frame(out var parts, out _, Kit.Picture(out var character, "Empty").Sized(Portrait, Portrait).Pin(Align.Top, 0, 16),
-            ProgressWidgets.Stars(out var bar, 30).Pin(Align.Bottom, 0, 84),
+            Kit.Box().Pin(Align.Bottom, 0, 84 + (SalvagedStars / 2)).WithChildren(ProgressWidgets.Stars(out var bar, SalvagedStars))
+                .With(new ListLayout { type = ListLayout.Type.Horizontal }, out var starLayout),
             Kit.Row(Kit.Icon(out var icon, "icon-starpoint", 56), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit)
                 .Pin(Align.Bottom, 0, 18));
         VARNELSalvagedAnimalSummaryElement tile = stars
@@ -48,6 +50,7 @@ public static class SummaryTiles
                 valueText = value,
                 character = character,
                 starQualityBar = bar,
+                listLayout = starLayout,
                 bbIcon = icon,
             }
             : new VARNELSalvagedAnimalSummaryElement
@@ -55,6 +58,7 @@ public static class SummaryTiles
                 valueText = value,
                 character = character,
                 starQualityBar = bar,
+                listLayout = starLayout,
                 bbIcon = icon,
             };
         return frame.With(parts.Dress(tile));
@@ -136,10 +140,12 @@ public static class SummaryTiles
 
     private static SceneObject Emoji()
     {
-        var frame = Frame(out var parts, out var ground, Kit.Icon(out var emoji, "Empty", IconSize + 20).Pin(Align.Center, 0, 10));
+        var frame = Frame(out var parts, out var ground,
+            Kit.Icon(out var emoji, "Empty", IconSize + 20).Pin(Align.Center, 0, 10).AsRect(out var emojiParent));
         return frame.With(parts.Dress(new EmojiSummaryElement
         {
             raritySwitchers = [ground],
+            emojiParent = emojiParent,
             emojiImage = emoji,
         }));
     }
@@ -239,7 +245,7 @@ public static class SummaryTiles
         var frame = Frame(out var parts, out _, Kit.Icon(out var icon, "Empty", IconSize - 20).Pin(Align.Center, 0, 30),
             Kit.Row(Kit.Icon(out var coin, "icon-coin", 48), Kit.Text(out var value, TextLook.Heading)).Gap(Kit.Unit).Pin(Align.Bottom, 0,
                 16),
-            Kit.Tag("reward-duplicate-tag", Palette.Orange).Pin(Align.TopLeft, 10, 10).As(out var tag));
+            Kit.Tag("reward-duplicate-tag", Palette.Orange).Pin(Align.TopLeft, 10, 10).AsRect(out var tag));
         return frame.With(parts.Dress(new VARNELSalvagedCosmeticPartSummaryElement
         {
             valueText = value,

@@ -262,4 +262,59 @@ public sealed class RewardKindsTests
 
         Assert.Equal(2, view.Summary.Elements.OfType<CharacterSummaryElement>().Count());
     });
+    [Fact]
+    public Task A_decoy_card_of_the_wheel_shows_a_character_or_a_shop_set_of_its_rarity_picked_anew_each_time() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var me = LobbyScene.Me;
+        var catalog = me.Domain<AnimalCatalogDomain>();
+        var cards = new SummaryElementPool(() => LobbyScene.Find<VARNELRewardScreenView>().RectTransform);
+
+        var pack = (VARNELAnimalPackSummaryElement)cards.Spawn("summary-element-animal-pack-varnel")!;
+        pack.SetSession(me);
+        pack.SetInfo(isRealDrop: false);
+        var epic = catalog.GetAnimals((animal, listed) => listed.rarity == Rarity.Epic && listed.status == AnimalStatus.Enabled)
+            .Select(animal => animal.ToString()).ToHashSet();
+        var named = new HashSet<string>();
+        for (var display = 0; display < 24; display++)
+        {
+            pack.Display(new RandomAnimalItem { rarity = Rarity.Epic });
+            game.Step();
+            named.Add(pack.animalName.Text);
+        }
+
+        Assert.Subset(epic, named);
+        Assert.True(named.Count > 1 || epic.Count == 1, $"Every decoy was {string.Join(", ", named)}");
+
+        var part = (VARNELCosmeticPartSummaryElement)cards.Spawn("summary-element-cosmetic-part-varnel")!;
+        part.SetSession(me);
+        part.SetInfo("box-epic", isRealDrop: false);
+        var epicSets = me.Domain<SkinInfoDomain>().GetSkinIds(Rarity.Epic, includeExcludedInShop: false).Count();
+        Assert.True(epicSets > 0);
+        var item = new CosmeticPartPackItem { itemId = 1, cosmeticType = CosmeticType.Hat };
+        part.Display(item);
+        game.Step();
+        var lines = game.Log.Entries.Select(entry => entry.Message).ToList();
+        var picked = lines.FindLastIndex(line => line.StartsWith("RANDOM SKIN IS ", StringComparison.Ordinal));
+        Assert.EndsWith($"and available skins count is {epicSets}", lines[picked]);
+        Assert.StartsWith("HEY THIS IS 1 and Hat and ", lines[picked + 1]);
+    });
+
+    [Fact]
+    public Task A_salvaged_rune_that_the_catalog_lacks_is_reported_and_its_tile_still_shows_its_points() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        game.Log.Expect("COULD NOT GET ID 250");
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [new SalvagedRuneItem(new Rune(LobbyScene.Me.Animal, 250), 30), Item.Coins(10)]);
+        game.Click("reward-skip");
+        game.WaitUntil(() => view.GetActive() is SummaryScreen, 5, "the summary");
+
+        var tile = view.Summary.Elements.OfType<SalvagedRuneSummaryElement>().Single();
+        Assert.StartsWith("+30", tile.valueText.LocalizedText);
+        Assert.True(game.Log.Contains("TRYING TO SHOW SALVAGED RUNE SUMMARY ELEMENT BUT COULD NOT GET ID 250"), game.Log.Tail());
+    });
 }

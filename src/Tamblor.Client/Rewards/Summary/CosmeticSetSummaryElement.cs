@@ -3,7 +3,7 @@ namespace Tamblor.Client.Rewards;
 /// <summary>A whole look: its picture and its name.</summary>
 public sealed class CosmeticSetSummaryElement : SummaryElement
 {
-    public required List<RaritySwitcher> raritySwitchers;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
     public required SmartText name;
     public required Image icon;
 

@@ -3,7 +3,7 @@ namespace Tamblor.Client.Rewards;
 /// <summary>One piece of a look: its thumbnail and the name of its set.</summary>
 public sealed class CosmeticSummaryElement : SummaryElement
 {
-    public required List<RaritySwitcher> raritySwitchers;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
     public required SmartText name;
     public required Image icon;
 

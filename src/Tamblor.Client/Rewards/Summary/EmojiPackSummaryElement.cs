@@ -4,26 +4,26 @@ namespace Tamblor.Client.Rewards;
 public sealed class EmojiPackSummaryElement : SummaryElement
 {
     public required List<RaritySpriteSwitcher> spriteSwitchers;
+    public required RectTransform emojiParent;
     public required Image emojiImage;
 
     private readonly HeldLease<CosmeticItemData> token = new();
+    private SceneObject? emoji;
 
     public override void Display(Item item)
     {
         base.Display(item);
+        EmojiSummaryElement.Clear(ref emoji, emojiImage);
         if (item is EmojiPackItem pack)
         {
-            EmojiSummaryElement.ShowEmoji(this, pack.Id, token, emojiImage, spriteSwitchers);
-        }
-        else
-        {
-            emojiImage.Enabled = false;
+            EmojiSummaryElement.ShowEmoji(this, pack.Id, token, made => emoji = made, emojiParent, emojiImage, spriteSwitchers);
         }
     }
 
     protected override void WhenDestroyed()
     {
         token.Release();
+        EmojiSummaryElement.Clear(ref emoji, emojiImage);
         base.WhenDestroyed();
     }
 }

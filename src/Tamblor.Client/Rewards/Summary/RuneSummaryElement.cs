@@ -3,7 +3,7 @@ namespace Tamblor.Client.Rewards;
 /// <summary>A rune won: its icon and name, and the character that it is for.</summary>
 public sealed class RuneSummaryElement : SummaryElement
 {
-    public required List<RaritySwitcher> raritySwitchers;
+    public required RaritySwitcher[] raritySwitchers;
     public required Image icon;
     public required Image animalIcon;
     public required SmartText runeName;

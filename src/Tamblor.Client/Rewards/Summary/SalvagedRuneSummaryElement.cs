@@ -20,7 +20,14 @@ public sealed class SalvagedRuneSummaryElement : SummaryElement
             return;
         }
 
+        // A rune that the catalog lacks is reported, and the card still shows the points it gave: thrown, it would leave the
+        // summary's later tiles unplaced.
         var data = session.Domain<UserRunesDomain>().Catalog.data.GetValueOrDefault(salvaged.rune.id);
+        if (data is null)
+        {
+            GameLog.Error($"TRYING TO SHOW SALVAGED RUNE SUMMARY ELEMENT BUT COULD NOT GET ID {salvaged.rune.id}");
+        }
+
         frameRaritySwitcher.Set(data?.rarity ?? Rarity.None);
         title.LocalizedText = data?.name ?? "";
         valueText.LocalizedText = "+" + salvaged.dadevOzoruReward.ToString(System.Globalization.CultureInfo.InvariantCulture)

@@ -12,14 +12,15 @@ internal static class TileLook
     }
 
     /// <summary>Shows a character's half body once it is read, unless the tile has moved on to another item by then.</summary>
-    public static void ShowHalfBody(SummaryElement tile, HeldLease<Sprite> lease, Animal animal, Image image)
+    public static void ShowHalfBody(SummaryElement tile, HeldLease<Sprite> lease, Animal animal, Image image, Action? shown = null)
     {
-        var shown = tile.Shown;
+        var item = tile.Shown;
         AnimalDatabase.GetHalfBody(animal, token =>
         {
-            if (lease.Keep(token, !tile.IsDestroyed && ReferenceEquals(shown, tile.Shown)))
+            if (lease.Keep(token, !tile.IsDestroyed && ReferenceEquals(item, tile.Shown)))
             {
                 image.Sprite = token.item;
+                shown?.Invoke();
             }
         });
     }

@@ -3,7 +3,7 @@ namespace Tamblor.Client.Rewards;
 /// <summary>A character card of the wheel. As a decoy it shows any character of the card's rarity, picked anew each time.</summary>
 public sealed class VARNELAnimalPackSummaryElement : SummaryElement
 {
-    public required List<RaritySwitcher> raritySprites;
+    public required List<RaritySpriteSwitcher> raritySprites;
     public required Image portrait;
     public required SceneObject glow;
     public required SmartText animalName;
@@ -13,9 +13,7 @@ public sealed class VARNELAnimalPackSummaryElement : SummaryElement
     private Animal animal = Animal.Dovuv;
     private Rarity rarity;
 
-    public Animal ShownAnimal => animal;
-
-    public void SetInfo(bool realDrop) => isRealDrop = realDrop;
+    public void SetInfo(bool isRealDrop) => this.isRealDrop = isRealDrop;
 
     public override void Display(Item item)
     {
@@ -43,12 +41,18 @@ public sealed class VARNELAnimalPackSummaryElement : SummaryElement
             }
 
             glow.SetActive(false);
+            ShowRarityAndName();
         }
 
+        // A real drop keeps the look it had until its portrait is in.
+        TileLook.ShowHalfBody(this, halfBodyToken, animal, portrait, ShowRarityAndName);
+    }
+
+    private void ShowRarityAndName()
+    {
         TileLook.SetRarity(raritySprites, rarity);
         animalName.localize = false;
         animalName.LocalizedText = animal.ToString();
-        TileLook.ShowHalfBody(this, halfBodyToken, animal, portrait);
     }
 
     protected override void WhenDestroyed()

@@ -12,9 +12,9 @@ public sealed class VARNELCosmeticPartSummaryElement : SummaryElement
     private Rarity rarity;
     private bool isRealDrop;
 
-    public void SetInfo(string dropId, bool realDrop)
+    public void SetInfo(string dropId, bool isRealDrop)
     {
-        isRealDrop = realDrop;
+        this.isRealDrop = isRealDrop;
         rarity = dropId switch
         {
             "box-rare" => Rarity.Rare,
@@ -45,9 +45,6 @@ public sealed class VARNELCosmeticPartSummaryElement : SummaryElement
                     sets.Count));
                 id = sets[picked];
             }
-
-            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "HEY THIS IS {0} and {1} and {2}", part.itemId, part.cosmeticType,
-                part));
         }
 
         var type = part.cosmeticType;
@@ -65,5 +62,9 @@ public sealed class VARNELCosmeticPartSummaryElement : SummaryElement
 
             lease?.Dispose();
         });
+        if (!isRealDrop)
+        {
+            GameLog.Info(string.Format(CultureInfo.InvariantCulture, "HEY THIS IS {0} and {1} and {2}", part.itemId, part.cosmeticType, part));
+        }
     }
 }

@@ -6,6 +6,7 @@ public class VARNELSalvagedAnimalSummaryElement : SummaryElement
     public required SmartText valueText;
     public required Image character;
     public required StarQualityBar starQualityBar;
+    public required ListLayout listLayout;
     public required Image bbIcon;
 
     private readonly HeldLease<Sprite> halfBodyToken = new();
@@ -24,6 +25,7 @@ public class VARNELSalvagedAnimalSummaryElement : SummaryElement
         }
 
         starQualityBar.Display(salvaged.receivedStarQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
+        listLayout.UpdateDelayedWithChildren();
         starQualityBar.SceneObject.SetActive(ShowsStars);
         valueText.localize = false;
         valueText.LocalizedText = "+" + salvaged.dadevOzoruReward.ToString(System.Globalization.CultureInfo.InvariantCulture);

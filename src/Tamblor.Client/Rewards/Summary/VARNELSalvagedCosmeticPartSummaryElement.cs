@@ -6,11 +6,11 @@ public sealed class VARNELSalvagedCosmeticPartSummaryElement : SummaryElement
     public required SmartText valueText;
     public required Image icon;
     public required Image coinIcon;
-    public required SceneObject salvageTag;
+    public required RectTransform salvageTag;
 
     public Image GetIcon() => coinIcon;
 
-    public void ShowSalvageTag(bool visible) => salvageTag.SetActive(visible);
+    public void ShowSalvageTag(bool visible) => salvageTag.SceneObject.SetActive(visible);
 
     public override void Display(Item item)
     {
