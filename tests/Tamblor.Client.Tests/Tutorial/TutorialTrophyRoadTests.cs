@@ -61,14 +61,17 @@ public sealed class TutorialTrophyRoadTests
     }
 
     [Theory]
-    [InlineData(1000u, 1000u, new ushort[0], 24)]
-    [InlineData(1000u, 1500u, new ushort[0], 29)]
-    [InlineData(1000u, 1500u, new ushort[] { 29 }, 223)]
-    [InlineData(1000u, 500u, new ushort[0], 19)]
-    public void The_stop_offered_is_the_highest_unclaimed_one_up_to_the_trophies_asked(uint total, uint trophies, ushort[] claimed, int offered)
+    [InlineData(1000u, 1000u, new ushort[0], 24, 25)]
+    [InlineData(1000u, 1500u, new ushort[0], 29, 25)]
+    [InlineData(1000u, 1500u, new ushort[] { 29 }, 223, 25)]
+    [InlineData(1000u, 500u, new ushort[0], 19, 25)]
+    [InlineData(1000u, 5u, new ushort[] { 24 }, 24, 24)]
+    [InlineData(1000u, 15u, new ushort[] { 200, 24 }, 24, 23)]
+    public void The_stop_offered_is_the_highest_unclaimed_one_up_to_the_trophies_asked_or_else_the_one_reached(
+        uint total, uint trophies, ushort[] claimed, int offered, int waiting)
     {
         var status = TutorialTrophyRoad.Status(Road, total, claimed.ToHashSet(), trophies);
 
-        Assert.Equal(((ushort)offered, trophies, 25), (status.latestClaimable.id, status.totalProgress, status.claimableCount));
+        Assert.Equal(((ushort)offered, trophies, waiting), (status.latestClaimable.id, status.totalProgress, status.claimableCount));
     }
 }

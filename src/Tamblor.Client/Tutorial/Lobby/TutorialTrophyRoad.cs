@@ -125,17 +125,19 @@ public static class TutorialTrophyRoad
 
     /// <summary>
     /// Where a player of <paramref name="total"/> trophies stands, told for <paramref name="trophies"/>: the stop offered to
-    /// claim is the highest unclaimed one up to <paramref name="trophies"/>, whichever the total.
+    /// claim is the highest unclaimed one up to <paramref name="trophies"/>, whichever the total, and failing one, the last stop
+    /// that the total reached.
     /// </summary>
     public static TrophyRoadStatus Status(TrophyRoadData road, uint total, IReadOnlySet<ushort> claimed, uint trophies)
     {
-        var status = TrophyRoadStatus.Calculate(road, total, claimed, total) with { totalProgress = trophies };
+        road.GetThresholds(total, out var reached, out _);
+        var status = TrophyRoadStatus.Calculate(road, total, claimed, total) with { totalProgress = trophies, latestClaimable = reached };
         if (status.claimableCount == 0)
         {
             return status;
         }
 
-        var latest = road.Thresholds.Values.LastOrDefault(stop => stop.threshold <= trophies && !claimed.Contains(stop.id), status.latestClaimable);
+        var latest = road.Thresholds.Values.LastOrDefault(stop => stop.threshold <= trophies && !claimed.Contains(stop.id), reached);
         return status with { latestClaimable = latest };
     }
 
