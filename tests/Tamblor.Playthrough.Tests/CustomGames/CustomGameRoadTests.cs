@@ -2,6 +2,7 @@ using Tamblor.Client.CustomGames;
 using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
+using Tamblor.Client.UI;
 using Tamblor.Common.Game;
 using Tamblor.Desktop;
 using static Tamblor.Testing.OnlineMatch;
@@ -21,6 +22,35 @@ public sealed class CustomGameRoadTests
             Scenario.Run(() => Host(address, signals), TimeSpan.FromMinutes(6)),
             Scenario.Run(() => Guest(address, signals), TimeSpan.FromMinutes(6)));
     }
+
+    [Fact]
+    public Task In_a_custom_game_the_create_popup_changes_its_map_without_opening_the_view_again() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var domain = LobbyScene.Me.Domain<CustomGameDomain>();
+        CustomGameRoad.OpenChoice(game, "Create");
+        game.WaitFor("custom-game-create");
+        var popup = Scene.Find<VARNELCustomGameCreatePopup>()!;
+        game.WaitUntil(() => Listed().Count > 1, 5, "the maps");
+        var first = Listed().First();
+        game.Click(first.SceneObject);
+        game.Click("custom-game-create");
+        game.WaitUntil(() => domain.IsInGame, 5, "the custom game");
+
+        var opens = 0;
+        GlobalEvents.Sub(View.KeyOf<CustomGameView>() + "-open", () => opens++);
+        game.Click("custom-game-edit");
+        game.WaitUntil(() => popup.IsOpen, 3, "the popup again");
+        var other = Listed().First(element => element.Data.id != first.Data.id);
+        game.Click(other.SceneObject);
+        game.Click("custom-game-create");
+        game.WaitUntil(() => domain.GetData().map.n == other.Data.name, 5, "the new map");
+        Assert.Equal(0, opens);
+        Assert.False(popup.IsOpen);
+
+        List<MapListElement> Listed() => [.. popup.mapList.SceneObject.GetAllInChildren<MapListElement>(includeInactive: false)];
+    });
 
     [Theory]
     [InlineData(1280, 720)]
