@@ -1,8 +1,12 @@
 namespace Tamblor.Common.Matches;
 
 /// <summary>The teams of a match.</summary>
-public readonly record struct TeamsLayout(Team[] Teams)
+public readonly record struct TeamsLayout
 {
+    public readonly Team[] Teams;
+
+    public TeamsLayout(Team[] teams) => Teams = teams;
+
     /// <summary>Teams of equal size whose slots are all empty.</summary>
     public TeamsLayout(int teamCount, int playerCount)
         : this([.. Enumerable.Range(0, teamCount).Select(index => new Team((byte)index, playerCount))])
@@ -17,8 +21,17 @@ public readonly record struct TeamsLayout(Team[] Teams)
 }
 
 /// <summary>A team with one slot for each player; an empty slot holds null.</summary>
-public readonly record struct Team(byte TeamIndex, MatchPlayerConfiguration?[] Players)
+public readonly record struct Team
 {
+    public readonly byte TeamIndex;
+    public readonly MatchPlayerConfiguration?[] Players;
+
+    public Team(byte index, MatchPlayerConfiguration?[] players)
+    {
+        TeamIndex = index;
+        Players = players;
+    }
+
     public Team(byte index, int playerCount) : this(index, new MatchPlayerConfiguration?[playerCount])
     {
     }
