@@ -1,4 +1,5 @@
 using System.Reflection;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Common.Tests;
 
@@ -39,6 +40,8 @@ public class EconomyTests
             var built = Item.Factory.CreateItemOfType(code);
             Assert.Equal((kind, code), (built.GetType(), built.type));
         });
+        Assert.All([(ItemType)12, ItemType.Coins, ItemType.NoAds], code =>
+            Assert.Equal((typeof(Item), ItemType.None), (Item.Factory.CreateItemOfType(code).GetType(), Item.Factory.CreateItemOfType(code).type)));
     }
 
     [Fact]

@@ -54,15 +54,23 @@ public class Item(ItemType type, ushort quantity) : ISerializableData, IDocument
 
     public static Item Create(IDocument document)
     {
-        var item = Factory.CreateItemOfType((ItemType)document.GetByte("type"));
+        var item = OfType((ItemType)document.GetByte("type"));
         item.Read(document);
         return item;
     }
 
     private protected static Item Create(IDataReader reader, int depth)
     {
-        var item = Factory.CreateItemOfType((ItemType)reader.GetByteOrDefault());
+        var item = OfType((ItemType)reader.GetByteOrDefault());
         item.Deserialize(reader, depth);
+        return item;
+    }
+
+    /// <summary>The factory's item for the code, carrying that code: a plain item's code comes only from the data.</summary>
+    private static Item OfType(ItemType type)
+    {
+        var item = Factory.CreateItemOfType(type);
+        item.type = type;
         return item;
     }
 
@@ -109,7 +117,7 @@ public class Item(ItemType type, ushort quantity) : ISerializableData, IDocument
 
     public virtual void Read(IDocument document) => quantity = document.GetUShort("quantity");
 
-    /// <summary>Knows the class of each type code.</summary>
+    /// <summary>Knows the class of each type code. The caller sets the code of a plain item, which is built with none.</summary>
     public static class Factory
     {
         public static Item CreateItemOfType(ItemType type) => type switch
@@ -136,7 +144,7 @@ public class Item(ItemType type, ushort quantity) : ISerializableData, IDocument
             ItemType.SalvagedRune => new SalvagedRuneItem(),
             ItemType.ZephorPass => new ZephorPassItem(),
             ItemType.ZephorPassTier => new ZephorPassTierItem(),
-            _ => new Item(type, 0),
+            _ => new Item(),
         };
     }
 }
