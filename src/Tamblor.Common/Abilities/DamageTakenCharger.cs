@@ -5,11 +5,13 @@ namespace Tamblor.Common.Game.Abilities;
 /// <summary>Charges as its player takes damage. Time plays no part, so its cooldowns cannot be set.</summary>
 public sealed class DamageTakenCharger : IAbilityCharger
 {
+    private readonly IPlayerEntity player;
     private readonly float threshold;
     private float damageTaken;
 
     public DamageTakenCharger(IPlayerEntity player, float threshold)
     {
+        this.player = player;
         this.threshold = threshold;
         player.OnDamageTaken += OnDamageTaken;
     }

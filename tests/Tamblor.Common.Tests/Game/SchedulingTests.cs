@@ -182,6 +182,23 @@ public sealed class SchedulingTests : SimulationTest
     }
 
     [Fact]
+    public void An_invalidated_newcomer_is_never_reported_and_a_clear_reports_nothing()
+    {
+        var states = Player.States;
+        var dropped = new PlayerStateModifier(PlayerState.Phasing, null);
+        states.AddModifier(dropped);
+        states.AddModifier(new PlayerStateModifier(PlayerState.Immobilized, null));
+        states.AddModifier(new PlayerStateModifier(PlayerState.Immobilized, null));
+        dropped.Invalidate();
+        states.EvaluateBehaviors();
+
+        states.Clear();
+        states.EvaluateBehaviors();
+        Assert.Equal((PlayerState.None, true), (states.Current, dropped.Evaluate()));
+        Assert.Equal(["+Immobilized"], Player.Changes);
+    }
+
+    [Fact]
     public void Side_effects_are_applied_once_and_a_clear_undoes_each_once()
     {
         var manager = new SideEffectManager();

@@ -3,33 +3,35 @@ namespace Tamblor.Common.Game.Effects;
 /// <summary>A boon that is put on a player and taken off again, strictly in turn. Its effects live in its owner's manager.</summary>
 public abstract class Buff(SideEffectManager sideEffectManager) : ISideEffectExhibitor
 {
-    private bool isApplied;
+    private bool _isApplied;
 
     private event Action<Buff>? OnAppliedEvent;
 
     private event Action<Buff>? OnRemovedEvent;
 
+    private readonly SideEffectManager sideEffectManager = sideEffectManager;
+
     public void Apply(IPlayerEntity player)
     {
-        if (isApplied)
+        if (_isApplied)
         {
             throw new InvalidOperationException($"You are trying to re-apply buff {GetType().Name}. Reconsider the way your logic works.");
         }
 
-        isApplied = true;
+        _isApplied = true;
         OnApplied(player);
         OnAppliedEvent?.Invoke(this);
     }
 
     public void Remove(IPlayerEntity player)
     {
-        if (!isApplied)
+        if (!_isApplied)
         {
             throw new InvalidOperationException(
                 $"You are trying to remove buff {GetType().Name} that is not applied. Reconsider the way your logic works.");
         }
 
-        isApplied = false;
+        _isApplied = false;
         OnRemoved(player);
         OnRemovedEvent?.Invoke(this);
     }

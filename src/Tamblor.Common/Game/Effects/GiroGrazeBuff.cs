@@ -4,6 +4,9 @@ namespace Tamblor.Common.Game.Effects;
 public sealed class GiroGrazeBuff(SideEffectManager sideEffectManager, ISideEffect healthRegen, ISideEffect speedBonus)
     : Buff(sideEffectManager), IStackableBuff
 {
+    private readonly ISideEffect healthRegen = healthRegen;
+    private readonly ISideEffect speedBonus = speedBonus;
+
     public int MaxStacks { get; set; } = 5;
 
     public int Stacks { get; set; }

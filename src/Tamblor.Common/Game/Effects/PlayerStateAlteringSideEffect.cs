@@ -4,6 +4,9 @@ namespace Tamblor.Common.Game.Abilities.Subsystem;
 public sealed class PlayerStateAlteringSideEffect(PlayerState playerState, IPlayerEntity player, IEffectInstigator<IEntity>? source)
     : ISideEffect
 {
+    private readonly PlayerState playerState = playerState;
+    private readonly IPlayerEntity player = player;
+    private readonly IEffectInstigator<IEntity>? source = source;
     private PlayerStateModifier? modifier;
 
     public void Apply() => modifier = player.AddPlayerStateModifier(playerState, source);

@@ -4,7 +4,7 @@ namespace Tamblor.Common.Game.Abilities.Subsystem;
 public sealed class SideEffectManager
 {
     private readonly HashSet<ISideEffect> active = new(ReferenceEqualityComparer.Instance);
-    private readonly Queue<ISideEffect> clearing = new();
+    private readonly Queue<ISideEffect> temp = new();
 
     public int Count => active.Count;
 
@@ -35,10 +35,10 @@ public sealed class SideEffectManager
     {
         foreach (ISideEffect sideEffect in active)
         {
-            clearing.Enqueue(sideEffect);
+            temp.Enqueue(sideEffect);
         }
 
-        while (clearing.TryDequeue(out ISideEffect? next))
+        while (temp.TryDequeue(out ISideEffect? next))
         {
             Remove(next);
         }

@@ -4,30 +4,41 @@ namespace Tamblor.Common.Game.Player;
 /// Turns a player's modifiers into state flags and reports the changes, sets before releases. A flag is reported as released whenever
 /// a modifier that held it ends, even if another still holds it.
 /// </summary>
-public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<IEntity>?> onSet, Action<PlayerState> onUnset)
+public sealed class PlayerStateController
 {
-    // Both queues start with room for this many and double before they fill.
+    // Both arrays start with room for this many and double before they fill.
     private const int InitialCapacity = 32;
 
-    private static readonly PlayerState[] allStates = [.. Enum.GetValues<PlayerState>().Where(state => state != PlayerState.None)];
+    private static readonly List<PlayerState> _allStates = [.. Enum.GetValues<PlayerState>().Where(state => state != PlayerState.None)];
 
-    private PlayerStateModifier?[] added = new PlayerStateModifier?[InitialCapacity];
-    private PlayerStateModifier?[] running = new PlayerStateModifier?[InitialCapacity];
-    private int addedCount;
-    private int runningCount;
+    private readonly Action<PlayerState, IEffectInstigator<IEntity>?> OnStateSet;
+    private readonly Action<PlayerState> OnStateUnset;
+
+    private PlayerStateModifier?[] _new = new PlayerStateModifier?[InitialCapacity];
+    private PlayerStateModifier?[] _running = new PlayerStateModifier?[InitialCapacity];
+    private int _newCount;
+    private int _runningCount;
 
     // Queues, because a callback may add a modifier and so evaluate again while these are being reported.
     private readonly Queue<(PlayerState Flag, IEffectInstigator<IEntity>? Instigator)> setStates = new();
     private readonly Queue<PlayerState> unsetStates = new();
+
+    private bool inClear;
+
+    public PlayerStateController(Action<PlayerState, IEffectInstigator<IEntity>?> onSet, Action<PlayerState> onUnset)
+    {
+        OnStateSet = onSet;
+        OnStateUnset = onUnset;
+    }
 
     public PlayerState Current
     {
         get
         {
             PlayerState current = PlayerState.None;
-            for (int i = 0; i < runningCount; i++)
+            for (int i = 0; i < _runningCount; i++)
             {
-                current |= running[i]!.state;
+                current |= _running[i]!.state;
             }
 
             return current;
@@ -35,11 +46,21 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
     }
 
     /// <summary>Queues a modifier for the next <see cref="EvaluateBehaviors"/>.</summary>
-    public void AddModifier(PlayerStateModifier modifier) => Append(ref added, ref addedCount, modifier);
+    public void AddModifier(PlayerStateModifier modifier)
+    {
+        if (inClear)
+        {
+            throw new InvalidOperationException(
+                "WHILE CLEARING -> State modifier side effect spill-over. The callback for when a modifier is removed cascaded into adding a "
+                + "new modifier. This is not allowed. The modifier that caused this is " + modifier.GetType().Name);
+        }
 
-    internal int QueueCapacity => added.Length;
+        Append(ref _new, ref _newCount, modifier);
+    }
 
-    internal int RunningCapacity => running.Length;
+    internal int QueueCapacity => _new.Length;
+
+    internal int RunningCapacity => _running.Length;
 
     public void EvaluateBehaviors()
     {
@@ -47,21 +68,23 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
         StartAdded();
         while (setStates.TryDequeue(out var set))
         {
-            onSet(set.Flag, set.Instigator);
+            OnStateSet(set.Flag, set.Instigator);
         }
 
         while (unsetStates.TryDequeue(out PlayerState flag))
         {
-            onUnset(flag);
+            OnStateUnset(flag);
         }
     }
 
     /// <summary>Forgets every modifier without reporting anything.</summary>
     public void Clear()
     {
-        Array.Clear(added, 0, addedCount);
-        Array.Clear(running, 0, runningCount);
-        addedCount = runningCount = 0;
+        inClear = true;
+        Array.Clear(_new, 0, _newCount);
+        Array.Clear(_running, 0, _runningCount);
+        _newCount = _runningCount = 0;
+        inClear = false;
     }
 
     private static void Append(ref PlayerStateModifier?[] modifiers, ref int count, PlayerStateModifier modifier)
@@ -76,16 +99,16 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
 
     private void EndFinished()
     {
-        for (int i = 0; i < runningCount;)
+        for (int i = 0; i < _runningCount;)
         {
-            PlayerStateModifier modifier = running[i]!;
+            PlayerStateModifier modifier = _running[i]!;
             if (!modifier.Evaluate())
             {
                 i++;
                 continue;
             }
 
-            foreach (PlayerState flag in allStates)
+            foreach (PlayerState flag in _allStates)
             {
                 if ((modifier.state & flag) != 0)
                 {
@@ -93,24 +116,24 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
                 }
             }
 
-            running[i] = running[--runningCount];
-            running[runningCount] = null;
+            _running[i] = _running[--_runningCount];
+            _running[_runningCount] = null;
         }
     }
 
     private void StartAdded()
     {
-        for (int i = 0; i < addedCount; i++)
+        for (int i = 0; i < _newCount; i++)
         {
-            PlayerStateModifier modifier = added[i]!;
-            added[i] = null;
+            PlayerStateModifier modifier = _new[i]!;
+            _new[i] = null;
             if (modifier.Evaluate())
             {
                 continue;
             }
 
             PlayerState gained = modifier.state & ~Current;
-            foreach (PlayerState flag in allStates)
+            foreach (PlayerState flag in _allStates)
             {
                 if ((gained & flag) != 0)
                 {
@@ -118,9 +141,9 @@ public sealed class PlayerStateController(Action<PlayerState, IEffectInstigator<
                 }
             }
 
-            Append(ref running, ref runningCount, modifier);
+            Append(ref _running, ref _runningCount, modifier);
         }
 
-        addedCount = 0;
+        _newCount = 0;
     }
 }
