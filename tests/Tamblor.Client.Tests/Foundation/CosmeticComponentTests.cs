@@ -83,4 +83,36 @@ public sealed class CosmeticComponentTests : IDisposable
         host.Advance(1);
         Assert.Equal(left, material.Color);
     }
+
+    [Fact]
+    public void A_glow_whose_material_is_gone_cancels_itself_at_its_next_update()
+    {
+        var failures = new List<LogEntry>();
+        void Record(LogEntry entry)
+        {
+            if (entry.Exception?.StackTrace?.Contains(nameof(GlowingAnimationCosmetics), StringComparison.Ordinal) == true)
+            {
+                failures.Add(entry);
+            }
+        }
+
+        var hat = new SceneObject("hat");
+        var glow = hat.Add(new GlowingAnimationCosmetics { material = new Material(), animationLenghtCycle = 1 });
+        host.Step();
+        GameLog.Written += Record;
+        try
+        {
+            glow.material = null!;
+            host.Step();
+        }
+        finally
+        {
+            GameLog.Written -= Record;
+        }
+
+        var later = new Material { Color = Color.Black };
+        glow.material = later;
+        host.Advance(0.5);
+        Assert.Equal((0, Color.Black), (failures.Count, later.Color));
+    }
 }

@@ -11,9 +11,24 @@ public sealed class GlowingAnimationCosmetics : Behaviour
 
     private Tween glowingAnimation;
 
-    protected override void WhenStarted() =>
-        glowingAnimation = Tween.Custom(0, UpperBound, alpha => material.Color = Color.White.WithAlpha(alpha), animationLenghtCycle)
-            .PingPong();
+    protected override void WhenStarted()
+    {
+        glowingAnimation.Cancel();
+        glowingAnimation = Tween.Custom(0, UpperBound, Glow, animationLenghtCycle).PingPong();
+    }
+
+    private void Glow(float alpha)
+    {
+        if (material is null)
+        {
+            glowingAnimation.Cancel();
+            return;
+        }
+
+        material.SetColor("_BaseColor", Color.White.SetAlpha(alpha));
+    }
 
     protected override void WhenDisabled() => glowingAnimation.Cancel();
+
+    protected override void WhenDestroyed() => glowingAnimation.Cancel();
 }
