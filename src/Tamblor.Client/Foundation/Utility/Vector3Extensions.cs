@@ -10,13 +10,13 @@ public static class Vector3Extensions
     public static float Length(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Y * v.Y + v.Z * v.Z);
 
     /// <summary>Replaces the component; nothing is clamped.</summary>
-    public static Vector3 ClampX(this Vector3 v, float x = 0) => v with { X = x };
+    public static Vector3 ClampX(this Vector3 v, float x) => v with { X = x };
 
     /// <inheritdoc cref="ClampX"/>
-    public static Vector3 ClampY(this Vector3 v, float y = 0) => CommonMath.ClampY(v, y);
+    public static Vector3 ClampY(this Vector3 v, float y) => CommonMath.ClampY(v, y);
 
     /// <inheritdoc cref="ClampX"/>
-    public static Vector3 ClampZ(this Vector3 v, float z = 0) => v with { Z = z };
+    public static Vector3 ClampZ(this Vector3 v, float z) => v with { Z = z };
 
     public static Vector3 AddY(this Vector3 v, float add) => v with { Y = v.Y + add };
 
@@ -27,7 +27,7 @@ public static class Vector3Extensions
     public static float Distance(this Vector3 a, Vector3 b) => Vector3.Distance(a, b);
 
     /// <summary>The unit vector over the ground, or zero when one point lies above the other.</summary>
-    public static Vector3 DirectionTo(this Vector3 a, Vector3 b) => VectorExt.Normalize((b - a).ClampY());
+    public static Vector3 DirectionTo(this Vector3 a, Vector3 b) => VectorExt.Normalize((b - a).ClampY(0));
 
     public static Vector3 ClampedDirection(this Vector3 d) => new(CommonMath.Sign(d.X), d.Y, CommonMath.Sign(d.Z));
 
@@ -68,5 +68,5 @@ public static class Vector3Extensions
 
     /// <summary>A stick direction as the camera sees it: both axes flip when the camera looks from the far side.</summary>
     public static Vector2 TranslateDirection(this Vector2 inputDirection, Camera cam) =>
-        inputDirection * new Vector2(cam.Transform.Right.ClampZ().Normalized().X, cam.Transform.Forward.ClampY().Normalized().Z);
+        inputDirection * new Vector2(cam.Transform.Right.ClampZ(0).Normalized().X, cam.Transform.Forward.ClampY(0).Normalized().Z);
 }

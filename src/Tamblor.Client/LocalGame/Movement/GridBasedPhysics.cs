@@ -95,7 +95,7 @@ public sealed class GridBasedPhysics : IPhysicsHandle
                     continue;
                 }
 
-                var toSquare = (NearestPoint(centre, nextPosition) - nextPosition).ClampY();
+                var toSquare = (NearestPoint(centre, nextPosition) - nextPosition).ClampY(0);
                 var distance = toSquare.Length();
                 var overlap = contactDistance - distance;
                 if (distance > 0 && overlap > 0)

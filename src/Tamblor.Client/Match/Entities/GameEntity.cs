@@ -138,7 +138,7 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
 
         despawned = true;
         health = 0;
-        MapUtility.GetCell(Transform.Position.ClampY())?.OnEntityExited(this);
+        MapUtility.GetCell(Transform.Position.ClampY(0))?.OnEntityExited(this);
         OnDespawned();
         onDespawn.Invoke(this);
         ClearResources();
@@ -151,7 +151,7 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
     /// <summary>Kills the entity. <paramref name="origin"/> is the point that the death came from.</summary>
     public void Kill(GameEntity[] collaborators, Vector3 origin, DeathReason deathReason)
     {
-        MapUtility.GetCell(NextPosition.ClampY())?.OnEntityExited(this);
+        MapUtility.GetCell(NextPosition.ClampY(0))?.OnEntityExited(this);
         health = 0;
         onDeath.Invoke(new DeathEventData(this, collaborators, deathReason), clear: true);
         ClearSideEffects();

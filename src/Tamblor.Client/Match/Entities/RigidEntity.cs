@@ -83,7 +83,7 @@ public abstract class RigidEntity : GameEntity
 
     public void CheckTileChange()
     {
-        Vector3Int cell = NextPosition.ClampY().ToCell();
+        Vector3Int cell = NextPosition.ClampY(0).ToCell();
         if (cell == lastCell)
         {
             return;
@@ -136,13 +136,13 @@ public abstract class RigidEntity : GameEntity
         }
     }
 
-    protected override void OnStart() => lastCell = NextPosition.ClampY().ToCell();
+    protected override void OnStart() => lastCell = NextPosition.ClampY(0).ToCell();
 
     protected override void OnPreGameOver()
     {
         Velocity = Vector3.Zero;
         Fwd = -GameCamera.Forward;
-        NextPosition = NextPosition.ClampY();
+        NextPosition = NextPosition.ClampY(0);
         Transform.Position = NextPosition;
     }
 

@@ -156,7 +156,7 @@ public sealed class PlayerController : IPlayerController
     private void SampleAimingAndActions(Vector3 move)
     {
         Vector3 aim = localPlayerInput.CurrentAimInput.TranslateDirection(camera).ToV3();
-        foreach (Vector3 fallback in (ReadOnlySpan<Vector3>)[move, player.Fwd.ClampY(), player.Visuals.Forward.ClampY().Normalized()])
+        foreach (Vector3 fallback in (ReadOnlySpan<Vector3>)[move, player.Fwd.ClampY(0), player.Visuals.Forward.ClampY(0).Normalized()])
         {
             aim = VectorExt.IsZero(aim) ? fallback : aim;
         }

@@ -58,7 +58,7 @@ public sealed class GameWorldModule : Module
         return Task.CompletedTask;
     }
 
-    private static Vector3Int KeyOf(Vector3 position) => position.ClampY().ToCell();
+    private static Vector3Int KeyOf(Vector3 position) => position.ClampY(0).ToCell();
 
     // Nothing is taken off the ground: a cell that goes is dropped. An instance method, so that the bus lets the
     // subscription go with the module.

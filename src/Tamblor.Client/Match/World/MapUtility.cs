@@ -76,7 +76,7 @@ public static partial class MapUtility
     /// <summary>Looks for an accepted cell along a square spiral of range² steps.</summary>
     public static bool SpiralOutwards(Vector3 origin, int range, Func<MapCell?, bool> predicate, out Vector3 result)
     {
-        result = origin.ClampY();
+        result = origin.ClampY(0);
         if (predicate(GetCell(origin)))
         {
             return true;
@@ -107,7 +107,7 @@ public static partial class MapUtility
     {
         var reach = new Vector3(maxRange, 0, maxRange);
         var (low, high) = ((position - reach).ToCell(), (position + reach).ToCell());
-        var (best, bestDistance) = (position.ClampY(), float.MaxValue);
+        var (best, bestDistance) = (position.ClampY(0), float.MaxValue);
         for (var z = low.Z; z <= high.Z; z++)
         {
             for (var x = low.X; x <= high.X; x++)
@@ -256,5 +256,5 @@ public static partial class MapUtility
     // The buffers hold a square of 63 cells a side.
     private static int AreaHalf(int radius) => Math.Min(radius, WorldPlane.SIZE - 1) / 2;
 
-    private static Vector3 CentreOf(Vector3 position) => position.ClampY().ToCell();
+    private static Vector3 CentreOf(Vector3 position) => position.ClampY(0).ToCell();
 }

@@ -7,7 +7,7 @@ public static class SpecialCasting
     public static Vector3 ReadAim(this NetworkDataReader payload, PlayerEntity player)
     {
         Vector3 aim = payload.Remaining >= 2 * sizeof(float) ? VectorExt.Normalize(payload.GetFlatVector()) : Vector3.Zero;
-        return VectorExt.IsZero(aim) ? VectorExt.Normalize(player.Fwd.ClampY()) : aim;
+        return VectorExt.IsZero(aim) ? VectorExt.Normalize(player.Fwd.ClampY(0)) : aim;
     }
 
     /// <summary>Red for a mark that threatens the user, blue for the user's own or a friend's.</summary>

@@ -76,7 +76,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
     {
         Add(seImmobilized, seBusy, seRushFX, seBombClipping, seLungeAction, seFXLeftAction, sePhasing, seDeactivator);
         var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
-        dir = aim.Length() <= 0.00001f ? Player.Forward.ClampY().Normalized() : Vector3.Normalize(aim);
+        dir = aim.Length() <= 0.00001f ? Player.Forward.ClampY(0).Normalized() : Vector3.Normalize(aim);
         Player.RotateTo(dir);
         Player.character.Animator.SetTrigger(AbilityAnim);
         Player.PlaySound("ability-rey-activate");

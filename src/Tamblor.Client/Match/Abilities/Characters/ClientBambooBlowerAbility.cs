@@ -132,7 +132,7 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
     {
         if (lineIndicator.IsSpawned)
         {
-            lineIndicator.Transform.Position = Player.NextPosition.ClampY();
+            lineIndicator.Transform.Position = Player.NextPosition.ClampY(0);
             redLineIndicator?.UpdateDirection(Player, direction);
         }
     }

@@ -86,7 +86,7 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
         Player.character.weaponCharge?.SetPower(FullCharge);
         if (indicator is { } circle)
         {
-            circle.Transform.Position = Player.NextPosition.ClampY() + hitDir * Range;
+            circle.Transform.Position = Player.NextPosition.ClampY(0) + hitDir * Range;
             circle.Transform.LocalScale = new Vector3(2 * HitboxSize);
             circle.gameObject.SetActive(true);
         }
@@ -125,7 +125,7 @@ public sealed class ClientBonkAbility(IPlayerEntity player)
     }
 
     // The circle is marked from where the player is bound to be, and the slam lands where the player is seen.
-    private Vector3 SlamCentre => Player.Transform.Position.ClampY() + hitDir * Range;
+    private Vector3 SlamCentre => Player.Transform.Position.ClampY(0) + hitDir * Range;
 
     private void SwellWeapon()
     {

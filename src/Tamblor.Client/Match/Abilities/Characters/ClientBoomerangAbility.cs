@@ -104,7 +104,7 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         if (id.ToGameEntity<GameEntity>() is { } victim)
         {
             Vector3 away = VectorExt.Normalize(startPos - victim.Transform.Position);
-            Vector3 contact = PhysicsWorld.GetCollisionContactPoint(weapon.ClampY(), victim.NextPosition.ClampY());
+            Vector3 contact = PhysicsWorld.GetCollisionContactPoint(weapon.ClampY(0), victim.NextPosition.ClampY(0));
             VfxObject.Spawn(vfxHandle, "hit_bomb", contact, timeoutSeconds: 1);
             Audio.Play3D("bomb_hit_weapon", contact + new Vector3(0, 0.5f, 0));
             bouncePoint = weapon + away * victim.LogicalScale * 0.5f;
@@ -194,7 +194,7 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         sfx?.Position = currentPos;
         if (hit)
         {
-            Vector3 axis = Rotations.Look(VectorExt.Normalize(startPos.ClampY() - holder.ClampY()), Vector3.UnitY).Rotate(Vector3.UnitX);
+            Vector3 axis = Rotations.Look(VectorExt.Normalize(startPos.ClampY(0) - holder.ClampY(0)), Vector3.UnitY).Rotate(Vector3.UnitX);
             boomerang.Rotation = Rotations.AngleAxis(TumbleSpin * Time.DeltaTime, axis) * boomerang.Rotation;
         }
         else

@@ -83,7 +83,7 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
         ApplyBuffs();
         Player.PlaySound("ability-enrage");
 
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, LandingStep).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, LandingStep).ClampY(0);
         AssociatedTrajectory = Trajectory.SetTrajectory(
             Player, new TrajectoryTowardsParabola(Player.NextPosition, landing, jumpHeight), jumpDuration, OnJumpCompleted);
         if (circleIndicator is { } circle)
@@ -125,7 +125,7 @@ public sealed class ClientEnrageAbility(IPlayerEntity player)
             return;
         }
 
-        Vector3 ground = Player.Transform.Position.ClampY();
+        Vector3 ground = Player.Transform.Position.ClampY(0);
         VfxObject.Spawn(vfxHandle, "kong-slam", ground, SlamSeconds);
         Audio.Play3D("explosion", ground);
     }

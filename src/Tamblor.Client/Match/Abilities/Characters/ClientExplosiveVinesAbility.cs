@@ -38,7 +38,7 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
         Vector3 spot = Player.NextPosition;
         // The hop is not the ability's own: an ability that ends early leaves it to land, as the server's does.
         Trajectory.SetTrajectory(
-            Player, new TrajectoryTowardsParabola(spot, spot.ClampY(), spot.Y + HopHeight), castingTime * 0.5f, OnCompleted);
+            Player, new TrajectoryTowardsParabola(spot, spot.ClampY(0), spot.Y + HopHeight), castingTime * 0.5f, OnCompleted);
 
         foreach ((bool wanted, Vector3 side) in (ReadOnlySpan<(bool, Vector3)>)
             [(bombLeft, -Vector3.UnitX), (bombRight, Vector3.UnitX), (bombForward, Vector3.UnitZ), (bombBack, -Vector3.UnitZ)])

@@ -111,7 +111,7 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
         player.PlaySound("ability-superjump-hit");
 
         dangerIndicator.Return(vfxHandle);
-        dangerIndicator = VfxObject.Spawn(vfxHandle, DangerEffect, player.Transform.Position.ClampY(), DangerSeconds);
+        dangerIndicator = VfxObject.Spawn(vfxHandle, DangerEffect, player.Transform.Position.ClampY(0), DangerSeconds);
         if (dangerIndicator.IsSpawned)
         {
             dangerIndicator.Transform.LocalScale = Vector3.Zero;
@@ -174,7 +174,7 @@ public sealed class ClientLeapAndSlam(Ability ability, CommonPlayerEntity player
 
         ability.Add(seCancellationAction);
         player.character.Animator.SetBool(animAbility, false);
-        Vector3 ground = player.Transform.Position.ClampY();
+        Vector3 ground = player.Transform.Position.ClampY(0);
         VfxObject.Spawn(vfxHandle, LandingEffect, ground, LandingSeconds);
         Landed?.Invoke(ground);
 

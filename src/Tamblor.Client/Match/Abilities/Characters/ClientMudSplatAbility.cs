@@ -58,7 +58,7 @@ public sealed class ClientMudSplatAbility(IPlayerEntity player)
     {
         Vector3 direction = ReadDirection(payload, Player.Fwd);
         Player.RotateTo(direction);
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, LandingStep).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, LandingStep).ClampY(0);
         Add(seImmobilized, seBusy, sePhasing);
         Audio.Play3D("mud-splat-jump", Player.NextPosition);
         Player.character.Animator.SetBool(abilityAnim, true);

@@ -126,7 +126,7 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
         rollingSound?.Stop();
         camTween.Cancel();
         bounceTween.Cancel();
-        Player.Visuals.LocalPosition = Player.Visuals.LocalPosition.ClampY();
+        Player.Visuals.LocalPosition = Player.Visuals.LocalPosition.ClampY(0);
         if (Player.IsControlledByLocalPlayer())
         {
             MovementController.Reset();

@@ -40,9 +40,9 @@ public sealed class ClientPounceAbility(IPlayerEntity player)
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
         var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
-        Vector3 direction = aim.Length() <= 0.00001f ? Player.Forward.ClampY().Normalized() : Vector3.Normalize(aim);
+        Vector3 direction = aim.Length() <= 0.00001f ? Player.Forward.ClampY(0).Normalized() : Vector3.Normalize(aim);
         Player.RotateTo(direction);
-        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, 0.05f).ClampY();
+        Vector3 landing = MapUtility.GetBestPlayableFrom(Player.NextPosition, direction, range, Player.LogicalScale, 0.05f).ClampY(0);
 
         trail?.Return();
         var streak = VfxObject.Spawn(vfxHandle, "ability-vivi-trail", Player.NextPosition)

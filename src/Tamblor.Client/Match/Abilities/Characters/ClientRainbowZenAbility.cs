@@ -112,7 +112,7 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
         ClearSlate();
         Vector3 aim = payload.GetFlatVector();
         Player.ForceRotate(VectorExt.IsZero(aim) ? Player.Fwd : VectorExt.Normalize(aim));
-        castLocation = Player.NextPosition.ClampY();
+        castLocation = Player.NextPosition.ClampY(0);
         targetLocation = MapUtility.GetBestPlayableFromPred(Player.NextPosition, Player.Fwd, Range, cell => CellPredicate(cell));
         Add(castSequence);
         Player.Add(jumpInPortalEffect);
@@ -121,7 +121,7 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
 
         damageTaken = 0;
         initialPositionPortal.Return(handle);
-        initialPositionPortal = VfxObject.Spawn(handle, PortalEffect, Player.NextPosition.ClampY(), PortalSeconds);
+        initialPositionPortal = VfxObject.Spawn(handle, PortalEffect, Player.NextPosition.ClampY(0), PortalSeconds);
         initialHealth = Player.health;
         if (!listening)
         {
@@ -158,7 +158,7 @@ public sealed class ClientRainbowZenAbility(IPlayerEntity player)
 
     private void OnStartedCasting()
     {
-        castLocation = Player.NextPosition.ClampY();
+        castLocation = Player.NextPosition.ClampY(0);
         Player.Remove(jumpInPortalEffect);
         Player.Add(jumpToTarget);
         Player.Add(jumpOutPortalEffect);

@@ -49,7 +49,7 @@ public sealed class ClientSnowstormAbility(IPlayerEntity player)
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
         var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
-        Vector3 centre = Player.NextPosition.ClampY() + aim * Range * 0.5f;
+        Vector3 centre = Player.NextPosition.ClampY(0) + aim * Range * 0.5f;
         if (snowStorm is not null)
         {
             snowStorm.Invalidate();

@@ -37,7 +37,7 @@ public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSla
         {
             if (State == AbilityState.Active && nado is { } tornado)
             {
-                tornado.Transform.Position = Player.Transform.Position.ClampY();
+                tornado.Transform.Position = Player.Transform.Position.ClampY(0);
             }
         });
     }
@@ -48,7 +48,7 @@ public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSla
         AssociatedTrajectory = Trajectory.SetTrajectory(
             Player, new TrajectoryTowardsY(Player.NextPosition.Y, floatHeight), upTransitionDuration, OnAscended);
         nado?.Return();
-        nado = VfxObject.Spawn(vfxHandle, "tornado_white", Player.Transform.Position.ClampY());
+        nado = VfxObject.Spawn(vfxHandle, "tornado_white", Player.Transform.Position.ClampY(0));
         Player.PlaySound("ability-tornadoslash");
         Player.SetSpeedMultiplier(speedMultiplier);
         Player.character.Animator.SetBool(abilityAnimation, true);
@@ -84,7 +84,7 @@ public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSla
                 if (reader.GetGameEntity<GameEntity>() is { IsAlive: true } thrown)
                 {
                     var landing = new Vector3(reader.GetFloat(), 0, reader.GetFloat());
-                    KnockTargetAwayAuthoritative(thrown, (MapUtility.GetCell(landing)?.Center ?? landing).ClampY());
+                    KnockTargetAwayAuthoritative(thrown, (MapUtility.GetCell(landing)?.Center ?? landing).ClampY(0));
                 }
 
                 break;

@@ -64,7 +64,7 @@ public sealed class ClientZappyAbility(IPlayerEntity player)
         Vector3 direction = payload.ReadAim(Player);
         Player.RotateTo(direction);
         startPos = Player.NextPosition;
-        targetPos = MapUtility.GetBestPlayableFrom(startPos, direction, range, Player.LogicalScale, LandingStep).ClampY();
+        targetPos = MapUtility.GetBestPlayableFrom(startPos, direction, range, Player.LogicalScale, LandingStep).ClampY(0);
         if (Player.IsControlledByLocalPlayer())
         {
             travelAudio?.Dispose();

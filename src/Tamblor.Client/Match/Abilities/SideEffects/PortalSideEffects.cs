@@ -85,7 +85,7 @@ public sealed class PortalJumpOutEffect(CommonPlayerEntity player, IVfxSpawnHand
 
     public void Undo()
     {
-        player.NextPosition = player.NextPosition.ClampY();
+        player.NextPosition = player.NextPosition.ClampY(0);
         removal?.Invalidate();
     }
 }

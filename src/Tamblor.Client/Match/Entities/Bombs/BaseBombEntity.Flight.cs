@@ -74,8 +74,8 @@ public abstract partial class BaseBombEntity
     private void BounceBack(Vector3 point)
     {
         var height = NextPosition.Y;
-        Vector3 target = point.ClampY().ToCell();
-        pushData = pushData with { pushDir = (point - NextPosition.ClampY().ToCell()).Normalized() };
+        Vector3 target = point.ClampY(0).ToCell();
+        pushData = pushData with { pushDir = (point - NextPosition.ClampY(0).ToCell()).Normalized() };
         VfxObject.Spawn(vfxHandle, HitEffect, target.ClampY(height) - pushData.pushDir / 2, 1).Transform.LocalScale *= BounceHitScale;
         Audio.Play3D(Audio.BOMB_BOUNCE, NextPosition);
         NextPosition = point.ClampY(height);

@@ -165,7 +165,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     // A bomb changes cells by landing, and blocks none of those that it skims over.
     protected override void UpdateCurrentTile()
     {
-        if (!Phasing && NextPosition.ClampY().ToCell() != lastCell)
+        if (!Phasing && NextPosition.ClampY(0).ToCell() != lastCell)
         {
             EnterCell();
         }
@@ -214,7 +214,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
 
     protected override void OnDespawned()
     {
-        OnExitCell(MapUtility.GetCell(Transform.Position.ClampY()));
+        OnExitCell(MapUtility.GetCell(Transform.Position.ClampY(0)));
         fallTween.Cancel();
         Phase(true);
         Hide();
@@ -237,7 +237,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
 
     private void EnterCell()
     {
-        var cell = NextPosition.ClampY().ToCell();
+        var cell = NextPosition.ClampY(0).ToCell();
         if (cell != lastCell)
         {
             LeaveCell();

@@ -65,7 +65,7 @@ public sealed class SuddenDeathBomb : BaseBombEntity
     private void OnLanded()
     {
         landed = true;
-        NextPosition = Transform.Position.ClampY();
+        NextPosition = Transform.Position.ClampY(0);
         Phase(false);
         ExplodeIn(MatchConfiguration.Bomb.ExplosionTime);
     }

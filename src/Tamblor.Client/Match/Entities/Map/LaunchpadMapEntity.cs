@@ -72,7 +72,7 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
     private void LaunchPlayer(CommonPlayerEntity player)
     {
         var from = player.NextPosition;
-        var landing = MapUtility.GetBestPlayableFrom(from, launchPadRotation, MatchConfiguration.Launchpad.LaunchLength, 0, 0.05f).ClampY().ToCell();
+        var landing = MapUtility.GetBestPlayableFrom(from, launchPadRotation, MatchConfiguration.Launchpad.LaunchLength, 0, 0.05f).ClampY(0).ToCell();
         GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"LAUNCHING PLAYER FROM {from} to {landing}"));
         var flying = new MultiSideEffects(
             new PlayerStateAlteringSideEffect(InFlight, player, this),

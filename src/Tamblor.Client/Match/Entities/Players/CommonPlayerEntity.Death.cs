@@ -142,7 +142,7 @@ public partial class CommonPlayerEntity
 
     private void Drown(Vector3 origin)
     {
-        NextPosition = origin.ClampY().ToCell();
+        NextPosition = origin.ClampY(0).ToCell();
         Vector3 surface = NextPosition.ClampY(PlayerFalling.WaterDepth);
         Audio.Play3D(Audio.WATER_SPLASH, surface);
         VfxObject.Spawn(vfxHandle, SplashEffect, surface, timeoutSeconds: 2);
@@ -154,7 +154,7 @@ public partial class CommonPlayerEntity
 
     private void Bubble()
     {
-        if (MapUtility.GetCell(NextPosition.ClampY()) is { } cell)
+        if (MapUtility.GetCell(NextPosition.ClampY(0)) is { } cell)
         {
             VfxObject.Spawn(vfxHandle, "water-bubble", cell.Center, timeoutSeconds: 3);
         }

@@ -358,7 +358,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         // A flight set earlier in this tick starts only at the next one, and a fall set now would cut it off before it began.
         if (!inTrajectory && !Trajectory.TryGetTrajectory(this, out _))
         {
-            PlayerFalling.ApplyGravity(this, MapUtility.GetCell(NextPosition.ClampY()));
+            PlayerFalling.ApplyGravity(this, MapUtility.GetCell(NextPosition.ClampY(0)));
         }
     }
 
@@ -413,7 +413,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     private void CheckLanding()
     {
         if (!IsAlive || this.HasState(PlayerState.Phasing) || NextPosition.Y > PlayerFalling.BlockHeight
-            || MapUtility.GetCell(NextPosition.ClampY()) is not { } cell || cell.IsAir())
+            || MapUtility.GetCell(NextPosition.ClampY(0)) is not { } cell || cell.IsAir())
         {
             return;
         }
@@ -426,7 +426,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
         if (!inWater && NextPosition.Y < 0)
         {
-            NextPosition = NextPosition.ClampY();
+            NextPosition = NextPosition.ClampY(0);
         }
     }
 

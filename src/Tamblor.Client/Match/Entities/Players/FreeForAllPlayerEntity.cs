@@ -75,7 +75,7 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
         characterScaleTween = Emerge(Visuals);
         uiScaleTween = spawnedUI is { } widget ? Emerge(widget.Holder) : default;
         camTween = Tween.Custom(initCamFOV, initCamFOV - FlightFovNarrowing, OnCamFovUpdate, flyTime).SetTag(TweenTag);
-        RotateTo((targetPos - spawnPos).ClampY().Normalized());
+        RotateTo((targetPos - spawnPos).ClampY(0).Normalized());
         Trajectory.SetTrajectory<CommonPlayerEntity>(
             this, new TrajectoryTowardsParabola(spawnPos, targetPos, height), flyTime, OnLanded, new CannonFlight(this));
     }

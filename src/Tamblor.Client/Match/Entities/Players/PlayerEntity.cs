@@ -189,7 +189,7 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
             return;
         }
 
-        Vector3 spot = NextPosition.ClampY();
+        Vector3 spot = NextPosition.ClampY(0);
         MapCell? below = MapUtility.GetCell(spot);
         if ((below is null || below.IsAir() || below.IsWater())
             && MapUtility.SpiralOutwards(spot, CelebrationRange, static cell => cell?.IsWalkableGround() == true, out Vector3 ground))
@@ -203,7 +203,7 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
     /// <summary>Breaks whatever solid stands around the player, to clear the camera's view.</summary>
     public void ClearObstacles(int radius)
     {
-        var nearby = MapUtility.GetAreaCells(NextPosition.ClampY(), 2 * radius).ToArray().SelectMany(cell => cell.GetEntities());
+        var nearby = MapUtility.GetAreaCells(NextPosition.ClampY(0), 2 * radius).ToArray().SelectMany(cell => cell.GetEntities());
         foreach (MapEntity obstacle in nearby.OfType<MapEntity>().Where(entity => entity.IsCollideable).ToList())
         {
             obstacle.Kill([], Vector3.Zero, DeathReason.Attacked);
@@ -236,7 +236,7 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
         stateController.Clear();
         character.ResetWeapon();
         character.weaponCharge?.SetPower(0);
-        lastfootstepMovement = Transform.Position = NextPosition.ClampY();
+        lastfootstepMovement = Transform.Position = NextPosition.ClampY(0);
         character.SetInvulnerability(false);
         character.SetFaceState(CharacterFaceState.Idle);
         Visuals.LocalPosition = Vector3.Zero;

@@ -27,7 +27,7 @@ public sealed class DivingMovementController(PlayerEntity player) : IEntityMovem
         buffer[entityInput.tick] = step.outputVelocity;
         if (!landed && player.IsBeingObservedByLocalPlayer())
         {
-            ManageFallAudio(step.outputVelocity.ClampY());
+            ManageFallAudio(step.outputVelocity.ClampY(0));
         }
 
         return step;

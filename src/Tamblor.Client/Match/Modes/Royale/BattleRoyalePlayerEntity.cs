@@ -204,7 +204,7 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
 
     private void TouchDown()
     {
-        NextPosition = NextPosition.ClampY();
+        NextPosition = NextPosition.ClampY(0);
         Immobilize(RecoverySeconds, new SystemPlayerInterruptionSource());
         PlaySound(Audio.DROP_LAND);
         if (MapUtility.GetCell(NextPosition)?.IsWater() == false)

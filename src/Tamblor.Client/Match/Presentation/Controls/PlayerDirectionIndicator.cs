@@ -18,7 +18,7 @@ public sealed class PlayerDirectionIndicator : Behaviour
 
     protected override void EachLateFrame()
     {
-        var heading = LocalPlayerInput.MoveInput.ClampY();
+        var heading = LocalPlayerInput.MoveInput.ClampY(0);
         meshRenderer.Enabled = !VectorExt.IsZero(heading) && entity.IsAlive && entity.NextPosition.Y == 0;
         if (meshRenderer.Enabled)
         {
