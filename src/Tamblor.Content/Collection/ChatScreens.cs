@@ -114,7 +114,7 @@ internal static class ChatScreens
                 Kit.Row(
                     Kit.Text(out var name, TextLook.Small).Verbatim().FontSize(26).Tinted(own ? Palette.Yellow : Palette.SoftText),
                     LobbyWidgets.League(out var league, 40),
-                    Kit.Icon("icon-link", 32).As(out var discord).Inactive(),
+                    Kit.Icon(out var discord, "icon-link", 32).Inactive(),
                     Kit.Spacer(),
                     Kit.Text(out var time, TextLook.Caption).Tinted(Palette.MutedText)).Gap(Kit.Unit).Wide(),
                 Kit.Text(out var content, TextLook.Body).Verbatim().FontSize(30).Aligned(Align.Left).Wide())

@@ -2,6 +2,7 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 using Tamblor.Common.Utility;
@@ -98,6 +99,39 @@ public sealed class ChatTests : LobbyTest
         Host.Advance(2);
         button.SceneObject.SetActive(true);
         Assert.Equal(0, glow.Alpha);
+    }
+
+    [Fact]
+    public void A_chat_button_shaken_again_before_it_came_to_rest_rests_where_it_began()
+    {
+        var icon = Kit.Box().Rect();
+        var button = Kit.Box().WithChildren(icon.SceneObject, Kit.Highlight().Out(out Graphic glow)).Add(new ChatButton
+        {
+            rectTransform = icon,
+            highlightImage = glow,
+            globalMessageAnimationCurve = Curve.Linear((0, 0), (0.5f, 10), (1, 0)),
+        });
+
+        button.PlayGlobalMessageAnimation();
+        Host.Advance(0.25);
+        Assert.NotEqual(0, icon.AnchoredPosition.X);
+        button.PlayGlobalMessageAnimation();
+        Host.Advance(1.5);
+        Assert.Equal(0, icon.AnchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData("smile", typeof(FormatException))]
+    [InlineData("65536", typeof(OverflowException))]
+    public void An_emoji_line_whose_id_is_no_16_bit_number_fails_before_it_shows_its_sender(string content, Type error)
+    {
+        LogIn();
+        var line = Kit.Box().WithChildren(Kit.Icon(out var emoji), Kit.Text(out var name), LobbyWidgets.League(out var league))
+            .Add(new ChatEmojiElement { emojiImage = emoji, nameText = name, leagueElement = league, button = new SmartButton() });
+
+        var message = new ChatMessage(1, ChatMessageSource.Zephor, "Bea#0002", ChatMessageContentType.Emoji, content, default, Time.UtcNow, "");
+        Assert.Throws(error, () => line.Display(message));
+        Assert.Equal("", name.Text);
     }
 
     [Fact]

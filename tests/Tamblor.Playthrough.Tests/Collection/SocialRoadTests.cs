@@ -1,8 +1,11 @@
+using System.Globalization;
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
+using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
 
@@ -164,5 +167,70 @@ public sealed class SocialRoadTests
 
         Assert.Equal([new string('a', ChatView.CHAR_LIMIT)], sent);
         Assert.Equal("", chat.inputField.Text);
+    });
+
+    [Fact]
+    public Task Others_party_lines_count_while_the_chat_is_closed_until_it_is_opened_and_locks_keep_the_chat_key_out() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var chat = LobbyScene.Find<ChatView>();
+        string me = LobbyScene.Me.UserEntry.userTag;
+        List<int> party = [];
+        GlobalEvents.Sub<Dictionary<ChatChannel, int>>(EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, counts => party.Add(counts[ChatChannel.Party]));
+        void Line(ChatChannel channel, string sender, double hoursAgo = 0) => GlobalEvents.Fire(EventConstants.ChatConstants.ADDED_MESSAGE,
+            (channel, new ChatMessage(0, ChatMessageSource.Zephor, sender, ChatMessageContentType.Text, $"from {sender} {hoursAgo}", default,
+                Time.UtcNow.AddHours(-hoursAgo), "")));
+        void Key() => GlobalEvents.Fire(InputConstants.LOBBY_CHAT, 1f);
+
+        // The user is told apart by the exact text of the tag.
+        Line(ChatChannel.Global, "Bea#0002");
+        Line(ChatChannel.Party, me);
+        Line(ChatChannel.Party, "Bea#0002");
+        Line(ChatChannel.Party, me.ToUpperInvariant());
+        Assert.Equal([1, 2], party);
+
+        // The chat key opens the chat without reading it; while it is open nothing counts.
+        Key();
+        game.WaitUntil(() => chat.IsOpen);
+        Line(ChatChannel.Party, "Bea#0002");
+        Line(ChatChannel.Global, "Bea#0002", hoursAgo: 25);
+        Assert.Equal([1, 2], party);
+        Assert.Equal(
+            [Time.UtcNow.AddHours(-25).ToLocalTime().ToString("yy-MM-dd hh:mm tt", CultureInfo.InvariantCulture),
+                Time.UtcNow.ToLocalTime().ToString("hh:mm tt", CultureInfo.InvariantCulture)],
+            Scene.FindAll<ChatElement>().Where(line => line.contentText.Text.StartsWith("from Bea", StringComparison.Ordinal))
+                .Select(line => line.timeText.Text).Distinct().OrderByDescending(text => text.Length));
+
+        // A lock closes it and keeps the key out until the last name is taken back; a name given twice is taken back once.
+        foreach (string name in new[] { "a", "a", "b" })
+        {
+            GlobalEvents.Fire(EventConstants.ChatConstants.ADD_LOCK, name);
+        }
+
+        game.WaitUntil(() => !chat.IsOpen);
+        GlobalEvents.Fire(EventConstants.ChatConstants.REMOVE_LOCK, "a");
+        Key();
+        game.Step();
+        Assert.False(chat.IsOpen);
+        GlobalEvents.Fire(EventConstants.ChatConstants.REMOVE_LOCK, "b");
+        Key();
+        game.WaitUntil(() => chat.IsOpen);
+        Assert.Equal([1, 2], party);
+
+        // Opened by its name, it reads the current channel alone; a switch reads the channel switched to.
+        void OpenByName()
+        {
+            chat.Close();
+            game.WaitUntil(() => !chat.SceneObject.ActiveSelf);
+            GlobalEvents.Fire(View.KeyOf<ChatView>() + "-open");
+        }
+
+        OpenByName();
+        GlobalEvents.Fire(EventConstants.ChatConstants.SET_CHANNEL, ChatChannel.Party);
+        chat.Close();
+        Line(ChatChannel.Party, "Bea#0002");
+        OpenByName();
+        Assert.Equal([1, 2, 2, 0, 1, 0], party);
     });
 }

@@ -24,11 +24,10 @@ public sealed class ChatButton : CanvasBehaviour
             return;
         }
 
-        shake.Cancel();
+        // A shake cut short puts the button back where it rests, or each message would leave it further off.
+        StopShake();
         glow.Cancel();
         highlightImage.SceneObject.SetActive(true);
-
-        // A shake cut short has already put the button back where it rests.
         originalPosition = rectTransform.Position;
         shaking = true;
         shake = Tween.Custom(0, 1, Shake, globalMessageAnimationDuration).SetEase(globalMessageAnimationCurve)
@@ -46,20 +45,22 @@ public sealed class ChatButton : CanvasBehaviour
     }
 
     // The glow fades on out of sight, so a button shown again soon after still shows what is left of it.
-    protected override void WhenDisabled()
-    {
-        shake.Cancel();
-        if (shaking)
-        {
-            (rectTransform.Position, shaking) = (originalPosition, false);
-        }
-    }
+    protected override void WhenDisabled() => StopShake();
 
     protected override void WhenDestroyed()
     {
         shake.Cancel();
         glow.Cancel();
         highlightImage.Color = Color.White.WithAlpha(0);
+    }
+
+    private void StopShake()
+    {
+        shake.Cancel();
+        if (shaking)
+        {
+            (rectTransform.Position, shaking) = (originalPosition, false);
+        }
     }
 
     private void Shake(float value) => rectTransform.Position = originalPosition + new Vector3(value, 0, 0);

@@ -12,7 +12,7 @@ public sealed class ChatElement : CanvasBehaviour, IDataDisplay<ChatMessage>
     public required SmartText timeText;
     public required SmartText contentText;
     public required LeagueTierElement league;
-    public required SceneObject discordImage;
+    public required Image discordImage;
     public required SmartButton button;
 
     private ChatMessage? message;
@@ -22,7 +22,7 @@ public sealed class ChatElement : CanvasBehaviour, IDataDisplay<ChatMessage>
         message = shown;
         nameText.LocalizedText = shown.sender;
         contentText.LocalizedText = shown.content;
-        discordImage.SetActive(shown.source == ChatMessageSource.Discord);
+        discordImage.SceneObject.SetActive(shown.source == ChatMessageSource.Discord);
         league.Display(shown.league);
         league.SceneObject.SetActive(false);
         UpdateTime();

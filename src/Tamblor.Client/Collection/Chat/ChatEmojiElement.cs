@@ -20,8 +20,6 @@ public sealed class ChatEmojiElement : CanvasBehaviour, IDataDisplay<ChatMessage
     public void Display(ChatMessage shown)
     {
         message = shown;
-        nameText.LocalizedText = shown.sender;
-        leagueElement.Display(shown.league);
         ushort id = ushort.Parse(shown.content, CultureInfo.InvariantCulture);
         CosmeticItemDatabase.GetItem(id, CosmeticType.Emoji, lease =>
         {
@@ -32,6 +30,8 @@ public sealed class ChatEmojiElement : CanvasBehaviour, IDataDisplay<ChatMessage
                 emojiObject = emoji.prefab?.Instantiate(emojiImage.Transform);
             }
         });
+        nameText.LocalizedText = shown.sender;
+        leagueElement.Display(shown.league);
     }
 
     public void OnClick()
