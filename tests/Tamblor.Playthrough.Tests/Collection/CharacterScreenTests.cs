@@ -184,7 +184,7 @@ public sealed class CharacterScreenTests
         game.BootToLobby();
         bool? wasOpen = null;
         var menu = new ContextMenuData(Screen.Size / 2, faceLeft: true);
-        menu.AddAction("Wave", () => wasOpen = Widgets.IsShown("Wave"), ContextButtonColor.Green);
+        menu.AddAction("Wave", new Invokable(() => wasOpen = Widgets.IsShown("Wave")), ContextButtonColor.Green);
         Action[] endings = [() => game.Click("Wave"), () => game.ClickAt(Screen.Size * 0.8f), View.Open<SettingsMenu>];
         foreach (var end in endings)
         {

@@ -21,7 +21,7 @@ public static class ChatLines
 
         if (!session.PartySession.IsPartyMember(tag))
         {
-            menu.AddAction("invite".ToLsTag(), () => GlobalEvents.Fire(EventConstants.Party.INVITE, tag), ContextButtonColor.Blue);
+            menu.AddAction("invite".ToLsTag(), new Invokable(() => GlobalEvents.Fire(EventConstants.Party.INVITE, tag)), ContextButtonColor.Blue);
         }
 
         GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);

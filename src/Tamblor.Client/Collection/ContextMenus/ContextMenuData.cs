@@ -9,6 +9,5 @@ public sealed class ContextMenuData(Vector2 target, List<Context>? contexts = nu
 
     public int Count => contexts.Count;
 
-    public void AddAction(string title, Action? callback, ContextButtonColor color) =>
-        contexts.Add(new Context(title, callback is null ? null : new Invokable(callback), color));
+    public void AddAction(string title, IInvokable? callback, ContextButtonColor color) => contexts.Add(new Context(title, callback, color));
 }

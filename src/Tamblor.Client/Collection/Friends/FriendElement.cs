@@ -95,8 +95,8 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
 
         var tag = shown.entry.userTag;
         var menu = RowMenus.MenuFor(RectTransform);
-        menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), ContextButtonColor.Blue);
-        menu.AddAction("remove".ToLsTag(), AskToRemove, ContextButtonColor.Red);
+        menu.AddAction("profile".ToLsTag(), new Invokable(() => GlobalEvents.Fire(EventConstants.User.PROFILE, tag)), ContextButtonColor.Blue);
+        menu.AddAction("remove".ToLsTag(), new Invokable(AskToRemove), ContextButtonColor.Red);
         GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
     }
 

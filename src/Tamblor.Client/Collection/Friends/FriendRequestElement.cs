@@ -39,7 +39,7 @@ public sealed class FriendRequestElement : UIElement, IDataDisplay<FriendRequest
     {
         var menu = RowMenus.MenuFor(RectTransform);
         var tag = data.userTag;
-        menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), ContextButtonColor.Blue);
+        menu.AddAction("profile".ToLsTag(), new Invokable(() => GlobalEvents.Fire(EventConstants.User.PROFILE, tag)), ContextButtonColor.Blue);
         GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
     }
 }

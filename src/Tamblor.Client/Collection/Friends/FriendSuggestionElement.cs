@@ -33,7 +33,7 @@ public sealed class FriendSuggestionElement : UIElement, IDataDisplay<FriendSugg
         {
             var tag = suggestionEntry.user;
             var menu = RowMenus.MenuFor(RectTransform);
-            menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), ContextButtonColor.Blue);
+            menu.AddAction("profile".ToLsTag(), new Invokable(() => GlobalEvents.Fire(EventConstants.User.PROFILE, tag)), ContextButtonColor.Blue);
             GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
         };
     }

@@ -21,10 +21,10 @@ public static class RowMenus
         }
 
         var menu = place();
-        menu.AddAction("profile".ToLsTag(), () => GlobalEvents.Fire(EventConstants.User.PROFILE, tag), profileColor);
+        menu.AddAction("profile".ToLsTag(), new Invokable(() => GlobalEvents.Fire(EventConstants.User.PROFILE, tag)), profileColor);
         if (!session.Friends.ContainsKey(tag))
         {
-            menu.AddAction("friends-add-friend".ToLsTag(), () => GlobalEvents.Fire(EventConstants.Friend.SEND_REQUEST, tag),
+            menu.AddAction("friends-add-friend".ToLsTag(), new Invokable(() => GlobalEvents.Fire(EventConstants.Friend.SEND_REQUEST, tag)),
                 ContextButtonColor.Blue);
         }
 

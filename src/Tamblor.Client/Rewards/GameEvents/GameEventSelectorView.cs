@@ -133,16 +133,16 @@ public sealed class GameEventSelectorView : Menu
     public void OnCustomGame()
     {
         var menu = new ContextMenuData(customGamePopupTransform.Position.AsVector2(), faceLeft: true);
-        menu.AddAction("join".ToLsTag(), () =>
+        menu.AddAction("join".ToLsTag(), new Invokable(() =>
         {
             GlobalEvents.Fire(EventConstants.CustomGame.JOIN);
             Close();
-        }, ContextButtonColor.Blue);
-        menu.AddAction("create".ToLsTag(), () =>
+        }), ContextButtonColor.Blue);
+        menu.AddAction("create".ToLsTag(), new Invokable(() =>
         {
             GlobalEvents.Fire(CustomGameCreatePopup + "-open");
             Close();
-        }, ContextButtonColor.Green);
+        }), ContextButtonColor.Green);
         GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
     }
 

@@ -125,16 +125,16 @@ public sealed class VARNELSidebarView : Popup
         }
 
         var menu = new ContextMenuData(customGameButton!.RectTransform.Position.AsVector2(), faceLeft: true);
-        menu.AddAction("join".ToLsTag(), () =>
+        menu.AddAction("join".ToLsTag(), new Invokable(() =>
         {
             GlobalEvents.Fire(EventConstants.CustomGame.JOIN);
             Close();
-        }, ContextButtonColor.Blue);
-        menu.AddAction("create".ToLsTag(), () =>
+        }), ContextButtonColor.Blue);
+        menu.AddAction("create".ToLsTag(), new Invokable(() =>
         {
             View.Open<VARNELCustomGameCreatePopup>();
             Close();
-        }, ContextButtonColor.Green);
+        }), ContextButtonColor.Green);
         GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
     }
 
