@@ -189,10 +189,22 @@ public sealed class MainScreenTests
         game.WaitUntil(() => !Find<VARNELLobbyView>().IsOpen, 5, "the shop over the lobby");
         Assert.False(tokens.canvasGroup.SceneObject.ActiveSelf);
 
+        // Before the flight the pass's pointer is asked for on any claim, and then by the button for an incomplete pass alone.
+        var pointer = tokens.zephorPassCallToAction;
+        List<bool> asked = [];
+        GlobalEvents.Sub<string>(EventConstants.CallToAction.UPDATE_LOBBY_STATUS, id => asked.Add(id == pointer.Id && pointer.ShouldPoint));
+        GlobalEvents.Fire(EventConstants.ZephorPass.STATUS, new ZephorPassStatus { claimableCount = 2, hasCompletedPass = true, nextKeys = 75 });
+        Assert.Equal([true, false], asked);
+
         GlobalEvents.Fire(EventConstants.FlyingResource.FLY_TOKENS, new FlyTokensData(30, new Vector2(900, 500), 0));
         game.Wait(0.3);
         var faded = tokens.canvasGroup.Alpha;
         Assert.InRange(faded, 0.3f, 0.9f);
+
+        // A status that comes while tokens fly is not shown.
+        string progress = tokens.zephorPass.progressText.Text;
+        GlobalEvents.Fire(EventConstants.ZephorPass.STATUS, new ZephorPassStatus { claimableCount = 4, currentKeys = 70, nextKeys = 75 });
+        Assert.Equal(progress, tokens.zephorPass.progressText.Text);
         GlobalEvents.Fire(EventConstants.FlyingResource.FLY_TOKENS, new FlyTokensData(20, new Vector2(900, 500), 1.5f));
         game.Step();
         Assert.True(tokens.canvasGroup.Alpha >= faded, "the second flight faded the corner in again");

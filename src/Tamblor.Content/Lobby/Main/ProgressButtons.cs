@@ -69,11 +69,12 @@ internal static class ProgressButtons
             Pass(out var pass).Pin(Align.BottomLeft, MainScreen.Margin, MainScreen.Margin),
             beside.WithChildren(FreeChest(out var chest).Pin(Align.Center)),
             above);
-        return Kit.Screen(CanvasOrder.TokenButton, corner).With(new VARNELTokenButtonView
+        return Kit.Screen(CanvasOrder.TokenButton, corner).Out(out Canvas canvas).With(new VARNELTokenButtonView
         {
             zephorPass = pass,
             freeChest = chest,
             canvasGroup = group,
+            canvas = canvas,
             resourceFlyPoint = pass.Destination,
             freeChestSqueezeThreshold = NarrowAspect,
             freeChestParentSqueezed = above.Rect(),

@@ -10,9 +10,14 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
 {
     private const float FadeSeconds = 0.5f;
 
+    /// <summary>Below this width over height the free chest starts where a narrow window has room for it.</summary>
+    private const float NarrowAspect = 1.4f;
+    private static readonly Vector2 NarrowFreeChestPosition = new(205, 405);
+
     public required ZephorPassLobbyButton zephorPass;
     public required FreeChestButton freeChest;
     public required CanvasGroup canvasGroup;
+    public Canvas? canvas;
 
     /// <summary>Where flying tokens land.</summary>
     public required RectTransform resourceFlyPoint;
@@ -64,11 +69,10 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
         freeChest.SceneObject.SetActive(!disabled);
     }
 
-    public void UpdateContent()
+    public void UpdateContent(IUserSessionData session)
     {
         if (!isFlying)
         {
-            var session = UserSession.GetCurrent();
             freeChest.Display(session.FreeChestsKeyProgression, session.FreeChests);
             zephorPass.SetSession(session);
         }
@@ -78,6 +82,7 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
     {
         if (!isFlying)
         {
+            zephorPassCallToAction.SetStatus(status.claimableCount > 0);
             zephorPass.SetStatus(status);
         }
     }
@@ -86,7 +91,7 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
     {
         if (!isInLobby && !isFlying)
         {
-            AnimateAlpha(0, 1);
+            AnimateAlpha(0, 1, FadeSeconds);
         }
 
         zephorPass.fire = freeChest.fire = false;
@@ -104,9 +109,8 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
         }
     }
 
-    protected override void WhenDestroyed() => tween.Cancel();
-
-    private void TryFinish()
+    /// <summary>A flight has landed; the last one to land ends the flying.</summary>
+    public void TryFinish()
     {
         if (--flyingCounter > 0)
         {
@@ -115,21 +119,32 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
 
         if (!isInLobby)
         {
-            AnimateAlpha(1, 0);
+            AnimateAlpha(1, 0, FadeSeconds);
         }
 
         // Whatever changed during the flight was held back.
         zephorPass.fire = true;
         freeChest.fire = !isFreeChestDisabled;
-        UpdateContent();
+        UpdateContent(UserSession.GetCurrent());
         zephorPass.OnDoneFlying();
     }
 
-    private void AnimateAlpha(float from, float to)
+    public void AnimateAlpha(float from, float to, float duration)
     {
         tween.Cancel();
         canvasGroup.Alpha = from;
         canvasGroup.SceneObject.SetActive(true);
-        tween = Tween.Alpha(canvasGroup, from, to, FadeSeconds).SetOnComplete(() => canvasGroup.SceneObject.SetActive(to > 0));
+        tween = Tween.Alpha(canvasGroup, from, to, duration).SetOnComplete(() => canvasGroup.SceneObject.SetActive(to > 0));
     }
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        if (Screen.Aspect < NarrowAspect)
+        {
+            freeChest.RectTransform.AnchoredPosition = NarrowFreeChestPosition;
+        }
+    }
+
+    protected override void WhenDestroyed() => tween.Cancel();
 }

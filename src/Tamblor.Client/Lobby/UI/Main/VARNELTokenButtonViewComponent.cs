@@ -39,8 +39,8 @@ public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenBu
         });
         GlobalEvents.Sub(EventConstants.Lobby.CLOSE, () => view.SetIsInLobby(false));
         GlobalEvents.Sub<FlyTokensData>(EventConstants.FlyingResource.FLY_TOKENS, flight => view.StartFlying(flight));
-        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_TOKENS, () => view.UpdateContent());
-        view.UpdateContent();
+        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_TOKENS, () => view.UpdateContent(userSession));
+        view.UpdateContent(userSession);
         view.UpdateButtonPosition();
         userSession.Domain<UserUiConfigDomain>().onUiUpdate.Subscribe(view.UpdateFromConfig);
     }
@@ -63,6 +63,6 @@ public sealed class VARNELTokenButtonViewComponent : ViewComponent<VARNELTokenBu
         }
 
         GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [dao.Chest]);
-        view.UpdateContent();
+        view.UpdateContent(userSession!);
     }
 }
