@@ -182,6 +182,12 @@ public sealed class SocialRoadTests
             (channel, new ChatMessage(0, ChatMessageSource.Zephor, sender, ChatMessageContentType.Text, $"from {sender} {hoursAgo}", default,
                 Time.UtcNow.AddHours(-hoursAgo), "")));
         void Key() => GlobalEvents.Fire(InputConstants.LOBBY_CHAT, 1f);
+        var heard = 0;
+        GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, sound =>
+        {
+            heard += sound.audioId == "chat-receive" ? 1 : 0;
+            return null;
+        });
 
         // The user is told apart by the exact text of the tag.
         Line(ChatChannel.Global, "Bea#0002");
@@ -190,12 +196,14 @@ public sealed class SocialRoadTests
         Line(ChatChannel.Party, me.ToUpperInvariant());
         Assert.Equal([1, 2], party);
 
-        // The chat key opens the chat without reading it; while it is open nothing counts.
+        // The chat key opens the chat without reading it; while it is open nothing counts, and another's party line is heard.
         Key();
         game.WaitUntil(() => chat.IsOpen);
+        heard = 0;
         Line(ChatChannel.Party, "Bea#0002");
         Line(ChatChannel.Global, "Bea#0002", hoursAgo: 25);
         Assert.Equal([1, 2], party);
+        Assert.Equal(1, heard);
         Assert.Equal(
             [Time.UtcNow.AddHours(-25).ToLocalTime().ToString("yy-MM-dd hh:mm tt", CultureInfo.InvariantCulture),
                 Time.UtcNow.ToLocalTime().ToString("hh:mm tt", CultureInfo.InvariantCulture)],
@@ -228,8 +236,11 @@ public sealed class SocialRoadTests
 
         OpenByName();
         GlobalEvents.Fire(EventConstants.ChatConstants.SET_CHANNEL, ChatChannel.Party);
+
+        // Closed again, the chat is still the last view that opened, and it is one that shows the chat buttons.
         chat.Close();
         Line(ChatChannel.Party, "Bea#0002");
+        Assert.Equal(2, heard);
         OpenByName();
         Assert.Equal([1, 2, 2, 0, 1, 0], party);
     });

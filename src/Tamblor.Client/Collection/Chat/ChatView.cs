@@ -51,8 +51,6 @@ public sealed class ChatView : Popup
     private Tween timeRefresh;
     private bool hasTouchKeyboard;
 
-    public override bool ShowChatButtons => false;
-
     public void Display(IUserSessionData session, bool isMobile, ChatChannel channel)
     {
         userSession = session;
@@ -70,7 +68,10 @@ public sealed class ChatView : Popup
         partySpriteSwitcher.Set(channel == ChatChannel.Party);
         partyChatParent.SceneObject.SetActive(channel == ChatChannel.Party);
         EvaluateChatBan();
-        scrollRect.Content = ParentOf(channel);
+        if (ParentOf(channel) is { } list)
+        {
+            scrollRect.Content = list;
+        }
     }
 
     public void AddMessage(ChatChannel channel, ChatMessage message)
@@ -208,12 +209,21 @@ public sealed class ChatView : Popup
     }
 
     /// <summary>Only the global and the party channel have a list here.</summary>
-    private RectTransform ParentOf(ChatChannel channel) => channel switch
+    private RectTransform? ParentOf(ChatChannel channel)
     {
-        ChatChannel.Global => globalChatParent,
-        ChatChannel.Party => partyChatParent,
-        _ => throw new SwitchExpressionException(channel),
-    };
+        RectTransform? parent = channel switch
+        {
+            ChatChannel.Global => globalChatParent,
+            ChatChannel.Party => partyChatParent,
+            _ => throw new SwitchExpressionException(channel),
+        };
+        if (parent is null)
+        {
+            GameLog.Error($"TRYING TO GET PARENT BUT CANT GET FOR CHANNEL {channel}");
+        }
+
+        return parent;
+    }
 
     private void RefreshTimes()
     {
