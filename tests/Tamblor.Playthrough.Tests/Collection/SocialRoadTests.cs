@@ -244,4 +244,27 @@ public sealed class SocialRoadTests
         OpenByName();
         Assert.Equal([1, 2, 2, 0, 1, 0], party);
     });
+
+    [Fact]
+    public Task A_ban_past_a_year_shows_the_permanent_text_and_a_shorter_one_counts_down_and_gives_the_field_back() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var chat = LobbyScene.Find<ChatView>();
+        var banner = chat.chatBannedElement;
+        View.Open<ChatView>();
+        game.WaitUntil(() => chat.IsOpen);
+        void Ban(TimeSpan left) => LobbyConnection.Mock(LobbyProtocol.ChatBan, new ChatBanDao(ChatChannel.Global, "spam", Time.UtcNow + left));
+
+        foreach (var (days, permanent) in new[] { (366, true), (364, false) })
+        {
+            Ban(TimeSpan.FromDays(days));
+            Assert.Equal((false, true, "spam"), (chat.bottomGroup.ActiveSelf, banner.SceneObject.ActiveSelf, banner.reasonText.Text));
+            Assert.Equal((permanent, !permanent), (banner.bannedText.SceneObject.ActiveSelf, banner.remainingTimeElement.SceneObject.ActiveSelf));
+        }
+
+        Ban(TimeSpan.FromSeconds(2));
+        game.WaitUntil(() => chat.bottomGroup.ActiveSelf, 5, "the field back when the ban runs out");
+        Assert.False(banner.SceneObject.ActiveSelf);
+    });
 }
