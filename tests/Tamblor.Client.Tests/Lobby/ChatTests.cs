@@ -75,13 +75,7 @@ public sealed class ChatTests : LobbyTest
     [Fact]
     public void The_chat_buttons_glow_fades_on_while_it_is_hidden_and_only_its_shake_stops()
     {
-        var icon = Kit.Box().Rect();
-        var button = Kit.Box().WithChildren(icon.SceneObject, Kit.Highlight().Out(out Graphic glow)).Add(new ChatButton
-        {
-            rectTransform = icon,
-            highlightImage = glow,
-            globalMessageAnimationCurve = Curve.Linear((0, 0), (0.5f, 10), (1, 0)),
-        });
+        var button = ShakingButton(out var icon, out var glow);
         button.PlayGlobalMessageAnimation();
         Host.Advance(0.5);
         Assert.NotEqual(0, icon.AnchoredPosition.X);
@@ -104,14 +98,7 @@ public sealed class ChatTests : LobbyTest
     [Fact]
     public void A_chat_button_shaken_again_before_it_came_to_rest_rests_where_it_began()
     {
-        var icon = Kit.Box().Rect();
-        var button = Kit.Box().WithChildren(icon.SceneObject, Kit.Highlight().Out(out Graphic glow)).Add(new ChatButton
-        {
-            rectTransform = icon,
-            highlightImage = glow,
-            globalMessageAnimationCurve = Curve.Linear((0, 0), (0.5f, 10), (1, 0)),
-        });
-
+        var button = ShakingButton(out var icon, out _);
         button.PlayGlobalMessageAnimation();
         Host.Advance(0.25);
         Assert.NotEqual(0, icon.AnchoredPosition.X);
@@ -148,6 +135,18 @@ public sealed class ChatTests : LobbyTest
         Host.Advance(1);
         GlobalEvents.Fire(EventConstants.ChatConstants.SEND_EMOJI, (ChatChannel.Global, (ushort)3));
         Assert.Equal(2, Sends());
+    }
+
+    /// <summary>A chat button whose shake rises to 10 halfway through its second and falls back to rest.</summary>
+    private static ChatButton ShakingButton(out RectTransform icon, out Graphic glow)
+    {
+        icon = Kit.Box().Rect();
+        return Kit.Box().WithChildren(icon.SceneObject, Kit.Highlight().Out(out glow)).Add(new ChatButton
+        {
+            rectTransform = icon,
+            highlightImage = glow,
+            globalMessageAnimationCurve = Curve.Linear((0, 0), (0.5f, 10), (1, 0)),
+        });
     }
 
     private static ChatMessage Message(uint id, int second) => new(id, ChatMessageSource.Zephor, "Bea#0002",
