@@ -290,6 +290,27 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task A_knockout_shakes_the_view_once_for_each_killer_that_stands_for_the_watched_player() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        var shakes = new List<CameraShakeEffect>();
+        GlobalEvents.Sub<CameraShakeEffect>(EventConstants.Game.CAMERA_SHAKE, shakes.Add);
+        IEntity? blamed = null;
+        Player(Rival).OnDied = killer => blamed = killer;
+        server.Send(ENTITY_SPAWN, 1,
+            (NetworkDataWriter record) => PutHead(record, EntityType.Bomb, BombId, new Vector3(1, 0, 0)), (ushort)0, (byte)1, Me);
+        game.WaitUntil(() => BombId.ToGameEntity<BaseBombEntity>() is not null);
+
+        // Our swing and our bomb: two killers that stand for us.
+        server.Send(ENTITY_DEATH, true, Rival, DeathReason.Exploded, (byte)2, Me, (ushort)1, BombId, (ushort)0, Vector3.Zero);
+        game.WaitUntil(() => !Player(Rival).IsAlive);
+        Assert.Equal((2, 0.25f * 0.65f, 1f, false), (shakes.Count, shakes[0].magnitude, shakes[0].duration, shakes[0].falloff));
+        Assert.Same(Player(Me), blamed);
+        Assert.Equal((ushort)1, Player(Me).totalKills);
+    });
+
+    [Fact]
     public Task A_knockout_in_view_slows_the_game_and_the_ending_waits_until_it_is_over() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -44,7 +44,7 @@ public sealed class VarnelModeTests
 
         // A character of the clash brings its own special, ready from the start, and the plain widget with its health.
         var me = Player(Me);
-        Assert.Equal(3, me.Abilities.Length);
+        Assert.Equal(3, me.Abilities.Count);
         Assert.NotSame(me.MeleeAbility, me.SpecialAbility);
         Assert.Equal(0, me.SpecialAbility.RemainingCooldown);
         Assert.IsType<PlayerEntityGUI>(me.SceneObject.GetInChildren<PlayerEntityGUI>());

@@ -86,7 +86,7 @@ public sealed class ControlTests
         game.Hold(Key.D, 0.5);
         Assert.True(Me.NextPosition.X > start.X + 1 && !Me.IsCharging);
         game.WaitForLanding();
-        Assert.Equal((3, 0f), (Me.Abilities.Length, Me.NextPosition.Y));
+        Assert.Equal((3, 0f), (Me.Abilities.Count, Me.NextPosition.Y));
         Assert.NotSame(Me.MeleeAbility, Me.SpecialAbility);
 
         int swings = 0;

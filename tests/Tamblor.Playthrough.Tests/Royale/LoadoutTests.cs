@@ -49,6 +49,7 @@ public sealed class LoadoutTests
         game.PlayAndLand();
         Assert.Equal(SparringSet, Me.cosmeticsLoadout.outfit);
         Assert.Equal([RuneTests.BubbleGuard], Me.runeIds);
+        Assert.Single(Me.runeEffects);
         Assert.True(Me.attachments.runeShielfEffect.ActiveSelf, "The rune's shield does not show.");
         game.Press(Key.Digit1);
         game.WaitUntil(() => Scene.FindAll<EmojiUI>().Any(bubble => bubble.emojiBubble.ActiveSelf));

@@ -46,7 +46,7 @@ public sealed class PlayerController : IPlayerController
 
     public float timeSpentSimulating { get; private set; }
 
-    public void OnPlayerInit(IReadOnlyList<Ability> abilities)
+    public void OnPlayerInit(IReadOnlyCollection<Ability> abilities)
     {
         movementController = new MovementController(new Physics2DPlayerMovementController(player));
         localPlayerInput = new LocalPlayerInput(player);

@@ -19,7 +19,7 @@ public partial class CommonPlayerEntity
 
     public override byte OnNetEntityEvent(NetworkDataReader reader)
     {
-        if (Abilities.IsEmpty)
+        if (Abilities.Count == 0)
         {
             pendingNetEvents.Enqueue(reader);
             return QueuedEvent;

@@ -44,7 +44,6 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     private readonly Dictionary<string, (DynamicAction Removal, PlayerSlowEffect Effect)> slowEffects = [];
     private readonly PowerupEffectInhibitor powerups;
-    private readonly PlayerRuneController runeController;
     private readonly PlayerVisualStunnedSideEffect seVisualStunned;
     private ParticleSideEffect? smallSmokeSe;
     private float extraScale;
@@ -54,7 +53,6 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     public CommonPlayerEntity()
     {
         powerups = new PowerupEffectInhibitor(this);
-        runeController = new PlayerRuneController(this);
         seVisualStunned = new PlayerVisualStunnedSideEffect(this);
     }
 
@@ -225,7 +223,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     public void SetInitialAbilityCooldown()
     {
-        if (InitialAbilityCooldown > 0 && !Abilities.IsEmpty)
+        if (InitialAbilityCooldown > 0 && Abilities.Count > 0)
         {
             SpecialAbility.Disable();
             SpecialAbility.RemainingCooldown = InitialAbilityCooldown;
@@ -254,22 +252,13 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     public bool HasEffect(ItemType itemType) => powerups.IsActive(itemType);
 
-    public void OnRuneEvent(RuneGameEvents runeGameEvent, NetworkDataReader reader) => runeController.OnRuneEvent(runeGameEvent, reader);
+    public void OnRuneEvent(RuneGameEvents runeGameEvent, NetworkDataReader reader) => runeController?.OnRuneEvent(runeGameEvent, reader);
 
     public void SetRuneShieldVisibility(bool visible) => attachments.runeShielfEffect.SetActive(visible);
 
     public void ToggleTrails(bool active) => Array.ForEach(attachments.trails, trail => trail.SetActive(active));
 
     public override string ToString() => $"{displayName} : id: {id}";
-
-    protected override void ApplyRunes(IEnumerable<IRuneEffect> runeEffects)
-    {
-        var effectTarget = new PlayerRuneEffectTarget(this, runeController);
-        foreach (IRuneEffect effect in runeEffects)
-        {
-            effect.Apply(effectTarget);
-        }
-    }
 
     protected override void OnStart()
     {

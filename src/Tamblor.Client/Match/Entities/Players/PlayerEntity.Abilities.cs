@@ -2,12 +2,13 @@ namespace Tamblor.Client.Match;
 
 public abstract partial class PlayerEntity
 {
-    private Ability[] abilities = [];
+    /// <summary>The player's abilities under their ids; none before <see cref="OnPreInitialization"/>.</summary>
+    private Dictionary<ushort, Ability>? abilities;
 
     /// <summary>Raised for each ability once it is configured.</summary>
     public EventTypes.PlayerAbilityInitEvent onAbilityInit { get; } = new();
 
-    public PersistentEventTemplate<IReadOnlyList<Ability>> onAbilitiesInitialized { get; } = new();
+    public PersistentEventTemplate<IReadOnlyCollection<Ability>> onAbilitiesInitialized { get; } = new();
 
     public ClientBombAbility BombAbility { get; private set; } = null!;
 
@@ -16,7 +17,14 @@ public abstract partial class PlayerEntity
     public Ability SpecialAbility { get; private set; } = null!;
 
     /// <summary>Bomb, melee and special; none before <see cref="OnPreInitialization"/>.</summary>
-    public ReadOnlySpan<Ability> Abilities => abilities;
+    public IReadOnlyCollection<Ability> Abilities => (IReadOnlyCollection<Ability>?)abilities?.Values ?? [];
+
+    /// <summary>The effects of the runes that the player brought, resolved once.</summary>
+    public IRuneEffect[] runeEffects { get; private set; } = [];
+
+    public PlayerRuneController? runeController { get; private set; }
+
+    public PlayerRuneEffectTarget? effectTarget { get; private set; }
 
     public IAnimalCatalog animalCatalog { get; private set; } = null!;
 
@@ -29,38 +37,59 @@ public abstract partial class PlayerEntity
         BombAbility = new ClientBombAbility(this);
         MeleeAbility = new ClientMeleeAbility(this);
         SpecialAbility = HasSpecialAbility ? AbilityFactory.GetCharacterAbility(animal, this, gameInstance) : MeleeAbility;
-        abilities = HasSpecialAbility ? [BombAbility, MeleeAbility, SpecialAbility] : [BombAbility, MeleeAbility];
+        abilities = new[] { BombAbility, MeleeAbility, SpecialAbility }.DistinctBy(ability => ability.Id).ToDictionary(ability => ability.Id);
 
         var texts = runeIds.Select(rune => runes?.data.GetValueOrDefault(rune)?.effects).Where(text => !string.IsNullOrEmpty(text));
-        ApplyRunes(RuneEffects.Resolve(string.Join('&', texts)));
+        runeEffects = [.. RuneEffects.Resolve(string.Join('&', texts))];
+        if (this is CommonPlayerEntity player)
+        {
+            runeController = new PlayerRuneController(player);
+            effectTarget = new PlayerRuneEffectTarget(player, runeController);
+        }
+
+        ApplyRunes();
+    }
+
+    /// <summary>Applies each of the player's rune effects once.</summary>
+    public void ApplyRunes()
+    {
+        if (effectTarget is not null)
+        {
+            Array.ForEach(runeEffects, effect => effect.Apply(effectTarget));
+        }
     }
 
     public override void OnGameInit(IVisualsPooler visualsPool, MapTheme mapTheme, IAnimalCatalog animalCatalog)
     {
         this.animalCatalog = animalCatalog;
-        if (abilities.Length > 0)
+        if (abilities is not null)
         {
             InitializeAbilities(AbilityConfigurationState.Current);
-            Array.ForEach(abilities, ability => ability.GameInit());
-            AbilityInitFinished();
+            Array.ForEach([.. abilities.Values], ability => ability.GameInit());
         }
 
         GameEvents.OnVisibilityEntityLifeCycle.Invoke(this, true);
     }
 
     public Ability GetAbility(ushort id) =>
-        Array.Find(abilities, ability => ability.Id == id)
+        abilities?.GetValueOrDefault(id)
         ?? throw new KeyNotFoundException($"Error getting ability with id {id} for animal {animal}");
 
-    public void ResetAbilities() => Array.ForEach(abilities, ability => ability.AuthoritativeDeactivateAndReset());
+    public void ResetAbilities()
+    {
+        foreach (Ability ability in Abilities)
+        {
+            ability.AuthoritativeDeactivateAndReset();
+        }
+    }
 
     /// <summary>Interrupts the melee if it is active, and else the special. True when it gave way.</summary>
     public bool TryInterruptAbility(IEffectInstigator<IEntity>? source) =>
-        abilities.Length > 0 && (MeleeAbility.State == AbilityState.Active ? MeleeAbility : SpecialAbility).TryInterrupt(source);
+        abilities is not null && (MeleeAbility.State == AbilityState.Active ? MeleeAbility : SpecialAbility).TryInterrupt(source);
 
     public void InterruptAbility(IEffectInstigator<IEntity>? source)
     {
-        if (abilities.Length > 0)
+        if (abilities is not null)
         {
             MeleeAbility.TryInterrupt(source);
             SpecialAbility.TryInterrupt(source);
@@ -77,12 +106,12 @@ public abstract partial class PlayerEntity
 
         Configure(BombAbility, AbilityType.Bomb, configurationState);
         Configure(MeleeAbility, AbilityType.Melee, configurationState);
-        foreach (Ability ability in abilities)
+        foreach (Ability ability in Abilities)
         {
             ability.IsAuthoritative = !this.IsControlledByLocalPlayer();
+            onAbilityInit.Invoke(ability);
         }
 
-        Array.ForEach(abilities, ability => onAbilityInit.Invoke(ability));
         if (HasSpecialAbility)
         {
             SpecialAbility.OverrideCooldown(SpecialAbility.Cooldown * MatchConfiguration.AbilityCooldownMultiplier);
@@ -92,12 +121,14 @@ public abstract partial class PlayerEntity
         {
             BombAbility.RechargeTime = MatchConfiguration.Bomb.RechargeTime;
         }
+
+        AbilityInitFinished();
     }
 
     /// <summary>Tells that the abilities are ready, and then the player itself.</summary>
     protected void AbilityInitFinished()
     {
-        onAbilitiesInitialized.Invoke(abilities);
+        onAbilitiesInitialized.Invoke(Abilities);
         OnAbilitiesInit();
     }
 
@@ -106,6 +137,4 @@ public abstract partial class PlayerEntity
 
     /// <summary>The abilities are configured and may be activated.</summary>
     protected abstract void OnAbilitiesInit();
-
-    protected abstract void ApplyRunes(IEnumerable<IRuneEffect> runeEffects);
 }

@@ -325,9 +325,12 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
         stateController.Clear();
         SetVisibilityState(false);
         totalDeaths++;
-        if (collaborators.Any(killer => killer.CreditedPlayer?.IsBeingObservedByLocalPlayer() == true))
+        foreach (GameEntity killer in collaborators)
         {
-            GameCamera.Effects.Shake(magnitude: 0.25f, duration: 1);
+            if (killer.CreditedPlayer?.IsBeingObservedByLocalPlayer() == true)
+            {
+                GameCamera.Effects.Shake(magnitude: 0.25f, duration: 1);
+            }
         }
 
         OnDied?.Invoke(collaborators.FirstOrDefault() ?? this);

@@ -7,7 +7,7 @@ public sealed class TeamFightPlayerEntity : TeamPlayerEntity
 
     public void OnRoundStarted(byte round)
     {
-        if (!Abilities.IsEmpty)
+        if (Abilities.Count > 0)
         {
             ResetLocalState();
             SetInitialAbilityCooldown();
