@@ -311,6 +311,31 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task A_player_blown_up_where_the_blast_began_flies_out_along_z_over_the_map_and_drops_out_of_sight() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        var rival = Player(Rival);
+        var start = rival.Transform.Position;
+        float reach = MathF.Truncate(MapUtility.GetPlane().Dimensions.Y + 12);
+        float peak = Math.Clamp(2 * reach, 8, 30);
+        var path = new List<Vector3>();
+
+        server.Send(ENTITY_DEATH, true, Rival, DeathReason.Exploded, (byte)0, start);
+        game.WaitUntil(() =>
+        {
+            path.Add(rival.Transform.Position);
+            return !rival.SceneObject.ActiveSelf;
+        }, seconds: 12);
+
+        Assert.All(path, point => Assert.Equal(start.X, point.X, 3));
+        var halfway = path.MinBy(point => MathF.Abs(point.Z - (start.Z + reach / 2)));
+        Assert.Equal(0.25f * start.Y + 0.5f * peak + 0.25f * -8, halfway.Y, 0.15f);
+        Assert.Equal(start.Z + reach, path[^1].Z, 3);
+        Assert.Equal(-100, path[^1].Y, 1);
+    });
+
+    [Fact]
     public Task A_knockout_in_view_slows_the_game_and_the_ending_waits_until_it_is_over() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
