@@ -89,6 +89,23 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_match_variable_named_twice_keeps_its_first_value_and_is_given_boxed()
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put(2);
+        writer.Put("bomb.explosionTime");
+        writer.Put(3.0);
+        writer.Put("BOMB.EXPLOSIONTIME");
+        writer.Put(5.0);
+
+        var vars = new NetworkDataReader(writer).Get<GameVars>();
+
+        Assert.True(vars.TryGetFieldValue("Bomb.ExplosionTime", out object? value));
+        Assert.Equal(3.0, Assert.IsType<double>(value));
+        Assert.False(vars.TryGetFieldValue("bomb.rechargeTime", out _));
+    }
+
+    [Fact]
     public void An_explosion_names_its_cells_by_their_grid_slot_and_refuses_more_cells_than_the_grid_has()
     {
         var explosion = new ExplosionBitMap();

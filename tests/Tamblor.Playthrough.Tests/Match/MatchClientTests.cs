@@ -336,6 +336,15 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task The_match_variables_are_written_to_the_log_once() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+
+        Assert.Single(game.Log.Entries, entry => entry.Message.StartsWith("[GV] GOT VARS RAW:", StringComparison.Ordinal));
+    });
+
+    [Fact]
     public Task A_knockout_in_view_slows_the_game_and_the_ending_waits_until_it_is_over() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -106,7 +106,6 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         double begun = Time.RealNow;
         started = true;
         var gameVars = reader.Get<GameVars>();
-        GameLog.Info("[GV] GOT VARS RAW:\n" + string.Join("\n- ", gameVars.Values.Select(FormatVariable)));
         var info = reader.Get<GameInfo>();
         GameLog.Warning($"Server running at {info.tickRate}hz");
 
@@ -259,9 +258,6 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         GlobalEvents.Fire(Keys.START_STATE, state);
         lost.TrySetResult();
     }
-
-    private static string FormatVariable(KeyValuePair<string, double> variable) =>
-        string.Create(CultureInfo.InvariantCulture, $"{variable.Key}: {variable.Value}");
 
     /// <summary>Real seconds on the engine's clock, which a test's manual clock also drives.</summary>
     private sealed class RealStopwatch

@@ -24,9 +24,9 @@ public static class ClientMatchConfiguration
 
         foreach ((FieldInfo field, GameVarAttribute attribute) in fields!)
         {
-            if (vars.TryGetFieldValue(attribute.Name, out double value))
+            if (vars.TryGetFieldValue(attribute.Name, out object? value))
             {
-                field.SetValue(null, ConvertValue(field.FieldType, value));
+                field.SetValue(null, ConvertValue(field.FieldType, (double)value));
             }
         }
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamblor.Common.Game.Config;
 
 /// <summary>The numbers with which a game server overrides <see cref="MatchConfiguration"/>. Keys ignore case.</summary>
@@ -25,7 +27,13 @@ public sealed class GameVars : ISerializableData
 
     public IReadOnlyDictionary<string, double> Values => varsRaw;
 
-    public bool TryGetFieldValue(string attributeName, out double configValue) => varsRaw.TryGetValue(attributeName, out configValue);
+    /// <summary>The value under the key, boxed, when the table has it.</summary>
+    public bool TryGetFieldValue(string attributeName, [NotNullWhen(true)] out object? configValue)
+    {
+        bool found = varsRaw.TryGetValue(attributeName, out double value);
+        configValue = found ? value : null;
+        return found;
+    }
 
     public void Serialize(IDataWriter writer)
     {
@@ -42,7 +50,8 @@ public sealed class GameVars : ISerializableData
         varsRaw.Clear();
         for (int left = reader.GetCount(CountWidth.Int); left > 0; left--)
         {
-            varsRaw[reader.GetString()] = reader.GetDouble();
+            // A key that comes again keeps its first value.
+            varsRaw.TryAdd(reader.GetString(), reader.GetDouble());
         }
 
         Log.VerboseColored("[GV] GOT VARS RAW:\n" + string.Join("\n- ", varsRaw.Select(pair => string.Format("{0}: {1}", pair.Key, pair.Value))));

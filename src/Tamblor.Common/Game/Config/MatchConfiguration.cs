@@ -39,9 +39,9 @@ public static class MatchConfiguration
         {
             foreach (FieldInfo field in GetFieldsWithGameVarAttribute(type))
             {
-                if (vars.TryGetFieldValue(GetGameVarAttribute(field)!.Name, out double value))
+                if (vars.TryGetFieldValue(GetGameVarAttribute(field)!.Name, out object? value))
                 {
-                    field.SetValue(null, ConvertValue(field.FieldType, value));
+                    field.SetValue(null, ConvertValue(field.FieldType, (double)value));
                 }
             }
         }
