@@ -62,8 +62,8 @@ public sealed class ConnectionDispatchTests : IDisposable
     {
         var published = new List<float>();
         GameEvents.OnLatencyUpdate.AddListener(published.Add);
-        layer.onLatencyCallback.Invoke(35);
-        layer.onLatencyCallback.Invoke(40);
+        layer.onLatencyCallback!(35);
+        layer.onLatencyCallback!(40);
 
         StepUntil(() => published.Count > 0);
         Assert.Equal([70f], published);
@@ -97,6 +97,7 @@ public sealed class ConnectionDispatchTests : IDisposable
 
         public override long PacketsReceived => 0;
 
-        public override T GetConnection<T>() => throw new NotSupportedException();
+        public override T? GetConnection<T>()
+        where T : class => throw new NotSupportedException();
     }
 }

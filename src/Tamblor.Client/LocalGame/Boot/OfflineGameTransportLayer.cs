@@ -12,5 +12,6 @@ public sealed class OfflineGameTransportLayer : NetworkLayer
 
     public override long PacketsReceived => 0;
 
-    public override T GetConnection<T>() => throw new NotImplementedException();
+    public override T? GetConnection<T>()
+        where T : class => throw new NotImplementedException();
 }

@@ -103,7 +103,7 @@ public class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
     public void Init(NetworkLayer layer)
     {
         _networkLayer = SceneObject.Add(layer);
-        layer.onLatencyCallback.AddListener(OnUnprocessedLatencyUpdate);
+        layer.onLatencyCallback = OnUnprocessedLatencyUpdate;
         layer.onReceivedPacket.AddListener(OnUnprocessedDataEvent);
         layer.onConnect.AddListener(OnLayerConnected);
         layer.onDisconnect.AddListener(OnLayerDisconnected);

@@ -34,14 +34,14 @@ public abstract class NetworkLayer : Behaviour
     /// <summary>The connection was lost or never made, with a short reason.</summary>
     public Signal<string> onDisconnect { get; } = new();
 
-    /// <summary>The one-way latency in milliseconds.</summary>
-    public Signal<int> onLatencyCallback { get; } = new();
+    /// <summary>Called with each one-way latency report, in milliseconds.</summary>
+    public Action<int>? onLatencyCallback;
 
     /// <summary>Written from the transport's thread as well; nothing waits on it.</summary>
     public bool connected;
 
-    /// <summary>The object underneath, such as the socket's manager.</summary>
-    public abstract T GetConnection<T>()
+    /// <summary>The object underneath, such as the socket's manager; none when it is no <typeparamref name="T"/>.</summary>
+    public abstract T? GetConnection<T>()
         where T : class;
 
     /// <summary>In percent.</summary>
@@ -68,14 +68,6 @@ public abstract class NetworkLayer : Behaviour
     }
 
     public virtual void Send(NetworkDataWriter data, DeliveryMethod dm)
-    {
-    }
-
-    public virtual void Stop()
-    {
-    }
-
-    public virtual void Init(object? state)
     {
     }
 
@@ -110,6 +102,14 @@ public abstract class NetworkLayer : Behaviour
     }
 
     protected virtual void OnReceive(NetworkDataReader reader)
+    {
+    }
+
+    public virtual void Stop()
+    {
+    }
+
+    public virtual void Init(object? state)
     {
     }
 

@@ -22,7 +22,7 @@ public sealed class UDPLayer : NetworkLayer
         listener.PeerDisconnectedEvent += (_, _) => Fail(Aborted, "Aborted");
         listener.NetworkErrorEvent += (_, error) => Fail(error, $"Error {error}");
         listener.DeliveryEvent += (_, userData) => GameLog.Warning($"[UDP] Message delivered {userData}");
-        listener.NetworkLatencyUpdateEvent += (_, latency) => onLatencyCallback.Invoke(latency);
+        listener.NetworkLatencyUpdateEvent += (_, latency) => onLatencyCallback?.Invoke(latency);
 
         // Readers wait in queues long after the library has reused its buffer, so each gets a copy.
         listener.NetworkReceiveEvent += (_, packet, _, _) => Receive(packet.GetRemainingBytesSpan());
@@ -41,7 +41,8 @@ public sealed class UDPLayer : NetworkLayer
 
     public override long PacketsReceived => _netManager.Statistics.PacketsReceived;
 
-    public override T GetConnection<T>() => _netManager as T ?? throw new InvalidCastException($"The transport is no {typeof(T).Name}");
+    public override T? GetConnection<T>()
+        where T : class => _netManager as T;
 
     public override void Connect(string host, int port)
     {

@@ -15,7 +15,8 @@ public sealed class WSLayer : NetworkLayer
 
     public override long PacketsReceived => 0;
 
-    public override T GetConnection<T>() => throw new NotImplementedException();
+    public override T? GetConnection<T>()
+        where T : class => throw new NotImplementedException();
 
     public override void Send(NetworkDataWriter data, DeliveryMethod dm)
     {
