@@ -86,6 +86,65 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
+    public void Frames_turn_into_whole_ticks_and_what_is_left_waits_for_the_next_frame()
+    {
+        core.With<Framed>().Begin();
+        foreach (double seconds in new[] { 0.05, 0.02, 0.5 })
+        {
+            host.Clock.FrameLength = TimeSpan.FromSeconds(seconds);
+            host.Step();
+            Calls.Add("|");
+        }
+
+        Assert.Equal(
+            ["start Framed", "Framed 1", "frame", "|", "Framed 2", "frame", "|", .. Enumerable.Range(3, 15).Select(tick => $"Framed {tick}"), "frame", "|"],
+            Calls);
+    }
+
+    [Fact]
+    public void Leaving_stops_every_system_past_a_failing_one_and_destroys_each_member_once()
+    {
+        core.With<Watcher>().With<Stubborn>().With<Plain>().Begin();
+        core.Create(new Tag(), new Health(1));
+        core.Create(new Health(2));
+        var warnings = new List<string>();
+        void Warned(LogEntry entry)
+        {
+            if (entry.Severity == LogSeverity.Warning)
+            {
+                warnings.Add(entry.Message);
+            }
+        }
+
+        GameLog.Written += Warned;
+        try
+        {
+            core.Destroy();
+        }
+        finally
+        {
+            GameLog.Written -= Warned;
+        }
+
+        Assert.Equal(["start Plain", "added 0 with 1", "stop Stubborn", "removed 0 with 1", "Stubborn lost 0", "destroyed 0"], Calls);
+        Assert.Equal(["Error stopping system Stubborn: stuck"], errors);
+        Assert.Equal(["Unloaded 1 entities and 3 systems"], warnings);
+    }
+
+    [Fact]
+    public void A_creation_past_the_stores_capacity_is_refused_by_the_store_and_hands_out_no_id()
+    {
+        core.With<Plain>().Begin();
+        for (int i = 0; i < ECSCore.MaxEntityCount; i++)
+        {
+            core.Create();
+        }
+
+        Assert.Throws<IndexOutOfRangeException>(() => core.Create(new Tag()));
+        Assert.Equal(ECSCore.MaxEntityCount, core.GetEntityCount());
+    }
+
+    [Fact]
     public void Queued_requests_apply_in_a_fixed_order()
     {
         core.With<Watcher>().Begin();
@@ -277,6 +336,30 @@ public sealed class GameCoreTests : IDisposable
         public void OnGameTickUpdate(uint tickId, float deltaTime) => Note($"{GetType().Name} {tickId}");
 
         protected override void OnStart() => Note($"start {GetType().Name}");
+    }
+
+    private sealed class Framed : Plain, IUpdateable
+    {
+        public void OnUpdate() => Note("frame");
+    }
+
+    private sealed class Stubborn : Recorder, IEntityWithDataSystem<Tag>
+    {
+        public void OnAdded(Entity entity)
+        {
+        }
+
+        public void OnRemoved(Entity entity) => Note($"Stubborn lost {entity.id}");
+
+        protected override void OnStart()
+        {
+        }
+
+        protected override void OnStop()
+        {
+            Note("stop Stubborn");
+            throw new InvalidOperationException("stuck");
+        }
     }
 
     [Priority(typeof(IGameTickUpdateable), int.MaxValue)]

@@ -61,7 +61,11 @@ public abstract partial class GameCore
         int index = EntityData<T>.GetIndex();
         if (dataProviders.GetValueOrDefault(index) is IEntityDataProvider<T> provider)
         {
-            ApplySet(TargetOf(entity), index, provider.CreateDataForEntity(entity));
+            IEntityComponentData data = provider.CreateDataForEntity(entity);
+            if (Store.Exists(entity))
+            {
+                SetEntityData(entity, index, data);
+            }
         }
     }
 
@@ -78,7 +82,7 @@ public abstract partial class GameCore
     {
         RaisedEntityEvents<T> raised = Raised(static core => new RaisedEntityEvents<T>(core.entityEventPropagators));
         raised.Enqueue(source, data);
-        entityEvents.Enqueue(raised);
+        entityDataEventCurrent.Enqueue(raised);
     }
 
     public void RaiseSystemEvent<T>(T data)
@@ -86,7 +90,7 @@ public abstract partial class GameCore
     {
         RaisedSystemEvents<T> raised = Raised(static core => new RaisedSystemEvents<T>(core.systemEventPropagators));
         raised.Enqueue(data);
-        systemEvents.Enqueue(raised);
+        systemDataEventCurrent.Enqueue(raised);
     }
 
     public void ForEachCompositionEntity(IEntityCompositionSystem compositionSystem, Action<Entity> action) =>
@@ -118,7 +122,7 @@ public abstract partial class GameCore
         }
     }
 
-    public int GetEntityCount() => ids.Used;
+    public int GetEntityCount() => numEntities;
 
     public int GetDataCount() => dataIndices.Count;
 

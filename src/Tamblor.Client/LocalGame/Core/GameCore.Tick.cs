@@ -4,8 +4,15 @@ namespace Tamblor.Components.LocalGame.QYCore.Systems;
 // an exception that reached the frame hook would unhook the core and freeze the level for good.
 public abstract partial class GameCore
 {
-    private readonly Queue<RaisedEvents> systemEvents = new();
-    private readonly Queue<RaisedEvents> entityEvents = new();
+    // Each entry stands for the oldest record of its type not yet delivered, so the order of raising is kept across types.
+    private readonly Queue<RaisedEvents> systemDataEventCurrent = new();
+    private readonly Queue<RaisedEvents> systemDataEventTemp = new();
+    private readonly Queue<RaisedEvents> entityDataEventCurrent = new();
+    private readonly Queue<RaisedEvents> entityDataEventTemp = new();
+    private readonly Stack<Entity> recyclableEntities = new();
+
+    /// <summary>Changes whenever an id is taken or freed, which tells a queued request that its entity is gone.</summary>
+    private readonly int[] generations = new int[ECSCore.MaxEntityCount];
     private readonly Queue<(IEntityComponentData[] Data, Action<Entity>? Callback)> createQueue = new();
     private readonly Queue<(Target Target, int Index, IEntityComponentData Data)> dataCreateQueue = new();
     private readonly Queue<(Target Target, int Index)> dataRemoveQueue = new();
@@ -17,10 +24,24 @@ public abstract partial class GameCore
     private float accumulator;
     private uint tick;
 
+    /// <summary>The next id never handed out, which is also how many have been.</summary>
+    private int numEntities;
+
     protected Entity CreateEntityNow(params IEntityComponentData[] componentData)
     {
-        Entity entity = ids.Take();
+        bool isNew = !recyclableEntities.TryPop(out Entity entity);
+        if (isNew)
+        {
+            entity = numEntities;
+        }
+
         Store.InitializeData(entity, componentData);
+        if (isNew)
+        {
+            numEntities++;
+        }
+
+        generations[entity]++;
         AddToMatchingSystems(entity);
         return entity;
     }
@@ -38,7 +59,8 @@ public abstract partial class GameCore
         }
 
         Store.ClearEntity(entity);
-        ids.Free(entity);
+        generations[entity]++;
+        recyclableEntities.Push(entity);
         OnEntityDestroyed(entity);
     }
 
@@ -69,13 +91,34 @@ public abstract partial class GameCore
     private void ApplyQueues()
     {
         // Events raised by a listener wait for the next tick; the other queues run until they are empty.
-        int entityEventCount = entityEvents.Count;
-        Drain(systemEvents, static (_, raised) => raised.DeliverNext(), systemEvents.Count);
-        Drain(entityEvents, static (_, raised) => raised.DeliverNext(), entityEventCount);
+        MoveAll(systemDataEventCurrent, systemDataEventTemp);
+        MoveAll(entityDataEventCurrent, entityDataEventTemp);
+        Drain(systemDataEventTemp, static (_, raised) => raised.DeliverNext());
+        Drain(entityDataEventTemp, static (_, raised) => raised.DeliverNext());
         Drain(createQueue, static (core, request) => core.ApplyCreation(request.Data, request.Callback));
-        Drain(dataCreateQueue, static (core, request) => core.ApplySet(request.Target, request.Index, request.Data));
-        Drain(dataRemoveQueue, static (core, request) => core.ApplyRemoval(request.Target, request.Index));
+        Drain(dataCreateQueue, static (core, request) =>
+        {
+            if (core.IsAlive(request.Target))
+            {
+                core.SetEntityData(request.Target.Entity, request.Index, request.Data);
+            }
+        });
+        Drain(dataRemoveQueue, static (core, request) =>
+        {
+            if (core.IsAlive(request.Target))
+            {
+                core.RemoveEntityData(request.Target.Entity, request.Index);
+            }
+        });
         Drain(destroyQueue, static (core, target) => core.ApplyDestruction(target));
+    }
+
+    private static void MoveAll(Queue<RaisedEvents> from, Queue<RaisedEvents> to)
+    {
+        while (from.TryDequeue(out RaisedEvents? raised))
+        {
+            to.Enqueue(raised);
+        }
     }
 
     private void ApplyCreation(IEntityComponentData[] data, Action<Entity>? callback)
@@ -84,37 +127,28 @@ public abstract partial class GameCore
         callback?.Invoke(entity);
     }
 
-    private void ApplySet(Target target, int index, IEntityComponentData data)
+    private void SetEntityData(Entity entity, int index, IEntityComponentData data)
     {
-        if (!IsAlive(target))
-        {
-            return;
-        }
-
-        bool isNew = !Store.HasTypeData(target.Entity, index);
-        Store.SetData(target.Entity, index, data);
+        bool isNew = !Store.HasTypeData(entity, index);
+        Store.SetData(entity, index, data);
         if (isNew)
         {
-            AddToMatchingSystems(target.Entity);
+            AddToMatchingSystems(entity);
         }
     }
 
-    private void ApplyRemoval(Target target, int index)
+    // The systems that lose the entity still see the data in OnRemoved.
+    private void RemoveEntityData(Entity entity, int index)
     {
-        if (!IsAlive(target))
-        {
-            return;
-        }
-
         foreach ((_, Composition composition) in systemEntities)
         {
             if (composition.Requires(index))
             {
-                composition.Remove(target.Entity);
+                composition.Remove(entity);
             }
         }
 
-        Store.RemoveData(target.Entity, index);
+        Store.RemoveData(entity, index);
     }
 
     private void ApplyDestruction(Target target)
@@ -137,9 +171,9 @@ public abstract partial class GameCore
         }
     }
 
-    private Target TargetOf(Entity entity) => new(entity, ids.GenerationOf(entity));
+    private Target TargetOf(Entity entity) => new(entity, generations[entity]);
 
-    private bool IsAlive(Target target) => Store.Exists(target.Entity) && ids.GenerationOf(target.Entity) == target.Generation;
+    private bool IsAlive(Target target) => Store.Exists(target.Entity) && generations[target.Entity] == target.Generation;
 
     private void RunEach<T>(T[] systems, Action<GameCore, T> step)
     {
@@ -149,11 +183,11 @@ public abstract partial class GameCore
         }
     }
 
-    private void Drain<T>(Queue<T> queue, Action<GameCore, T> step, int limit = int.MaxValue)
+    private void Drain<T>(Queue<T> queue, Action<GameCore, T> step)
     {
-        for (int i = 0; i < limit && queue.Count > 0; i++)
+        while (queue.TryDequeue(out T? request))
         {
-            Guard(queue.Dequeue(), step);
+            Guard(request, step);
         }
     }
 

@@ -17,7 +17,6 @@ public abstract partial class GameCore : ICoreContext
     private readonly OrderedDictionary<IEntityCompositionSystem, Composition> systemEntities = new(ReferenceEqualityComparer.Instance);
     private List<Type>? requiredSystemTypes = [];
     private IGameCreationPayloadContainer? payload;
-    private readonly EntityIds ids = new();
     private Dictionary<Type, int> dataIndices = [];
     private ECSCore? store;
     private bool isDestroyed;
