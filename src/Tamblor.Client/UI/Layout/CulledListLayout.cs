@@ -3,6 +3,9 @@ namespace Tamblor.Client.UI;
 /// <summary>A list that keeps only the children in its viewport active. Call <see cref="UpdateCulling"/> whenever it scrolls.</summary>
 public sealed class CulledListLayout : ListLayout
 {
+    /// <summary>The canvas whose scale <see cref="maxDistance"/> is measured in.</summary>
+    public Canvas? scaler;
+
     public required RectTransform viewport;
 
     /// <summary>Spares the precise test for children more than <see cref="maxDistance"/> canvas units from the viewport.</summary>
