@@ -33,7 +33,7 @@ public static class BoxModels
         var picture = Kit.Picture(out var image, sprite).Sized(size, size).Pin(Align.Center);
         var animator = new Animator { Controller = new BoxAnimation(picture.Rect(), image) };
         var root = Kit.Box(size, size).Named("box-" + id).Pin(Align.Center).WithChildren(picture).With(animator);
-        var view = new ChestTypeView { id = id, chestId = key, Animator = animator };
+        var view = new ChestTypeView { id = id, chestId = key, animator = animator };
         root.With(view).Inactive();
         return view;
     }

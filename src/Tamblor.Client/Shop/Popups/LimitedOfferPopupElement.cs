@@ -5,5 +5,5 @@ public sealed class SpecialOfferPopupElement : CanvasBehaviour
 {
     public required SpecialOfferElementContentUI specialOfferProduct;
 
-    public void Display(ProductContents productContent, IUserSessionData session) => specialOfferProduct.Display(productContent, session);
+    public void Display(ProductContents content, IUserSessionData userSession) => specialOfferProduct.Display(content, userSession);
 }

@@ -4,27 +4,28 @@ namespace Tamblor.Client.UI;
 public sealed class CosmeticSnapshotElement : UIElement, IDataDisplay<CosmeticItemData?>
 {
     public required Image rarityImage;
-    public required Graphic focus;
+    public required Image focus;
     public required Image cross;
     public required RawImage icon;
 
-    public CosmeticItemData? Data { get; private set; }
+    /// <summary>The item shown, if any.</summary>
+    public CosmeticItemData? data;
 
-    public bool IsDefault => Data is { IsDefault: true };
+    public bool IsDefault => data is { IsDefault: true };
 
     public bool IsPaused { get; private set; }
 
-    public CosmeticType Type => Data?.Type ?? CosmeticType.None;
+    public CosmeticType Type => data?.Type ?? CosmeticType.None;
 
-    public Rarity Rarity => Data?.rarity ?? Rarity.None;
+    public Rarity Rarity => data?.rarity ?? Rarity.None;
 
-    public ushort Id => Data?.id ?? 0;
+    public ushort Id => data?.id ?? 0;
 
     public bool hasDisplayed;
 
     public void Display(CosmeticItemData? data)
     {
-        Data = data;
+        this.data = data;
         icon.Enabled = false;
         if (data is null)
         {
@@ -45,10 +46,10 @@ public sealed class CosmeticSnapshotElement : UIElement, IDataDisplay<CosmeticIt
 
     public void SetPause(bool pause)
     {
-        if (Data is not null)
+        if (data is not null)
         {
             IsPaused = pause;
-            CosmeticRenderer.Pause(pause, RenderId(Data));
+            CosmeticRenderer.Pause(pause, RenderId(data));
         }
     }
 
@@ -59,7 +60,7 @@ public sealed class CosmeticSnapshotElement : UIElement, IDataDisplay<CosmeticIt
 
     private void Show(CosmeticItemData item, Texture? texture)
     {
-        if (!IsDestroyed && item == Data)
+        if (!IsDestroyed && item == data)
         {
             (icon.Texture, icon.Enabled) = (texture, texture is not null);
         }

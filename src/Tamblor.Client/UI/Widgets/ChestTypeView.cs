@@ -5,8 +5,9 @@ public sealed class ChestTypeView : Behaviour
 {
     public required ushort id;
     public required string chestId;
+    public required Animator animator;
 
-    public required Animator Animator { get; init; }
+    public Animator Animator => animator;
 
     public bool Match(ushort idCheck) => id == idCheck;
 

@@ -58,6 +58,6 @@ public static class PortraitWidgets
             Kit.Picture(out var rarity, "rarity-none-item").Fill(6),
             Kit.Render(out var picture).Fill(6),
             Kit.Icon(out var cross, "icon-close", 48).Pin(Align.TopRight, Kit.Unit, Kit.Unit),
-            Kit.Highlight().Out(out RoundedBox focus).Tune<RoundedBox>(frame => frame.Enabled = false))
+            Kit.Picture(out var focus, "event-card-highlight").Fill(-Kit.Unit + 1).Tune<Image>(frame => frame.Enabled = false))
         .With(new CosmeticSnapshotElement { rarityImage = rarity, icon = picture, cross = cross, focus = focus });
 }

@@ -41,6 +41,6 @@ public static class SettingWidgets
         var plate = Kit.Plate(plain.Name, Kit.Text(out var caption)).Named("choice").Sized(Kit.ButtonWidth, 96).Out(out Image image);
         var button = new SpriteAnimatedSmartButton { Image = image, NormalSprite = plain, PressedSprite = chosen };
         return plate.Pressed(button)
-            .With(new SettingsSelectionPopupElement { Text = caption, Button = button, unselectedSprite = plain, selectedSprite = chosen });
+            .With(new SettingsSelectionPopupElement { text = caption, button = button, unselectedSprite = plain, selectedSprite = chosen });
     }
 }
