@@ -234,6 +234,17 @@ public sealed class CoreComponentTests
             seen.Select(entry => (entry.Severity, (entry.Exception?.Message ?? entry.Message).Split(' ')[0])));
     }
 
+    [Fact]
+    public void The_shipped_lua_scripts_are_kept_by_name_and_an_unknown_name_is_an_error()
+    {
+        using var host = NewHost();
+        AssetCatalog.Register(LuaComponent.Folder + "greeting", () => new TextAsset("return 1"));
+        var lua = new LuaComponent();
+        lua.ReadAllScripts();
+        Assert.NotNull(lua.GetScript("greeting"));
+        Assert.Equal("Script missing not found", Assert.ThrowsAny<Exception>(() => lua.GetScript("missing")).Message);
+    }
+
     private static HeadlessHost NewHost()
     {
         var host = new HeadlessHost();

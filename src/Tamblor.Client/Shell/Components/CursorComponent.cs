@@ -6,6 +6,9 @@ public sealed class CursorComponent : BaseComponent
     public const string SET_SHOW = "cursor-set-show";
     public const string OVERRIDE_VISIBILITY = "cursor-override-visibility";
 
+    /// <summary>The pointer's picture; none gives the platform's own pointer, which is what this client uses.</summary>
+    public Texture? cursor;
+
     private bool overrideVisibility;
 
     protected override void OnLoaded()

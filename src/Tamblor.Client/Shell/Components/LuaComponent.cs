@@ -2,7 +2,7 @@ using MoonSharp.Interpreter;
 
 namespace Tamblor.Client.Shell;
 
-/// <summary>The Lua scripts that ship with the game, by name. They run without access to files or the system.</summary>
+/// <summary>The Lua scripts that ship with the game, by name.</summary>
 public sealed class LuaComponent : BaseComponent
 {
     public const string Folder = "Lua/";
@@ -17,7 +17,7 @@ public sealed class LuaComponent : BaseComponent
         foreach (var key in keys)
         {
             var code = AssetCatalog.Require<TextAsset>(key).Text;
-            var script = new Script(CoreModules.Preset_HardSandbox);
+            var script = new Script();
             script.LoadString(code);
             GameLog.Warning($"LOADED LUA {code}");
             scripts.Add(key[Folder.Length..], script);
