@@ -116,6 +116,49 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void A_profile_reads_in_wire_order_with_every_character_owned_and_a_repeated_key_keeping_its_last_value()
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put((byte)LobbyResponseCode.OK);
+        writer.Put("Cat#0002");
+        writer.Put((byte)2);
+        writer.Put("wins");
+        writer.Put(3);
+        writer.Put("wins");
+        writer.Put(5);
+        writer.Put((byte)2);
+        foreach (var level in new byte[] { 2, 7 })
+        {
+            writer.Put((byte)Animal.Rarez);
+            writer.Put(level);
+            writer.Put((ushort)40);
+            writer.Put(90u);
+            writer.Put((byte)1);
+            writer.Put((ushort)60);
+            writer.Put((ushort)80);
+        }
+
+        new Loadout(1, 2, 3, 4).Serialize(writer);
+        writer.Put((byte)Animal.Dovuv);
+        writer.Put((byte)3);
+        writer.Put((byte)1);
+        writer.Put(500u);
+        writer.Put(650u);
+        writer.Put((byte)Animal.Bjorn);
+        writer.Put((byte)2);
+        writer.Put(77u);
+        var reader = new NetworkDataReader(writer);
+
+        var profile = UserProfileDAO.Create(reader);
+        var rarez = Assert.Single(profile.AnimalDatas!).Value;
+        Assert.Equal(((byte)7, true, 80u), (rarez.level, rarez.isOwned, rarez.nextExpToUpgrade));
+        Assert.Equal(("Cat#0002", 5, new Loadout(1, 2, 3, 4), Animal.Dovuv, new TrophyRoadLeague(3, 1)),
+            (profile.UserTag.userTag, profile.Stats!["wins"], profile.Loadout, profile.Animal, profile.TrophyRoadLeague));
+        Assert.Equal((500u, 650u, Animal.Bjorn, (GameMode)2, 77u, 0),
+            (profile.TotalTrophies, profile.HighestTrophies, profile.FavoriteAnimal, profile.FavoriteGameMode, profile.LeaguePoints, reader.Remaining));
+    }
+
+    [Fact]
     public void An_answer_that_refuses_or_is_under_way_is_its_first_byte_alone_and_leaves_the_rest_unset()
     {
         static NetworkDataReader One(byte first) => new([first]);
