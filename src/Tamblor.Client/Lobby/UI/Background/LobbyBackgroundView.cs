@@ -12,7 +12,7 @@ public sealed class LobbyBackgroundViewComponent : ViewComponent<LobbyBackground
         {
             view.SetBackgroundScreen(backdrop.SceneObject);
             var placed = backdrop.Transform;
-            placed.SetParent(view.parent);
+            placed.SetParent(view.parent, keepWorldPlacement: true);
             placed.SiblingIndex = 0;
             placed.LocalScale = Vector3.One;
             (placed as RectTransform)?.AnchoredPosition = Vector2.Zero;
