@@ -26,7 +26,8 @@ public sealed class ChoiceOptionView : CanvasBehaviour
         _ => "button-slanted-green",
     });
 
-    private void Click()
+    /// <summary>Runs the option's answer, and closes the dialog when the option says so.</summary>
+    public void Click()
     {
         current?.OnClick?.Invoke();
         if (current is { CloseDialog: true })
