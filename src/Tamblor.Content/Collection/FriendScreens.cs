@@ -56,8 +56,7 @@ internal static class FriendScreens
             scroller.WithChildren(rect.Dock(Align.Top, 0).With(new ContentSizeFitter { FitHeight = true }));
         }
 
-        // The notices stack below the tabs, whose labels they would otherwise cover.
-        var lobbyTabs = Kit.Tabs().With(new NoticeClearance());
+        var lobbyTabs = Kit.Tabs();
         var body = Kit.Column(lobbyTabs, Kit.Panel(scroller).Grow()).Gap(2 * Kit.Unit).Grow();
 
         return Kit.Menu(Kit.Row(side, body).Gap(4 * Kit.Unit).Grow()).With(new FriendsView

@@ -14,7 +14,7 @@ internal static class FirstRunScreens
     public static SceneObject Register() =>
         Kit.Popup(
             "register-title",
-            new PopupOptions(Closable: false, NoticesBelow: true),
+            new PopupOptions(Closable: false),
             Kit.Text("register-hint", TextLook.Body),
             Kit.TextField(out var name, "register-placeholder", RegisterView.LongestName),
             Kit.Button(out var confirm, "okay", ButtonStyle.Green).Out(out SmartText caption)

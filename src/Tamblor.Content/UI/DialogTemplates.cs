@@ -21,7 +21,7 @@ internal static class DialogTemplates
 
     public static SceneObject Choice() => Kit.Popup(
         out var header,
-        new PopupOptions(Width: 0, Closable: false, Order: CanvasOrder.ChoiceDialog, NoticesBelow: true),
+        new PopupOptions(Width: 0, Closable: false, Order: CanvasOrder.ChoiceDialog),
         Kit.Text(out var question, TextLook.Body).FontSize(38).Sized(840).With(new LayoutElement { MinHeight = 120 }),
         Kit.Row().Gap(3 * Kit.Unit).AsRect(out var buttons))
         .With(new ChoiceDialogView { header = header, txtQuestion = question, content = buttons, openSound = false, closeSound = false });

@@ -29,9 +29,6 @@ public sealed class SocialLookTests
         game.Click("friends-send-request");
         game.WaitFor("We couldn't add Nobody as a friend. Check the tag and try again.");
 
-        // The notice stands below the tabs, whose labels stay readable.
-        var notice = Scene.FindAll<Client.UI.PopupElement>().First(popup => Widgets.IsVisible(popup.SceneObject));
-        Assert.True(notice.RectTransform.WorldRect.Max.Y <= Tab(1).RectTransform.WorldRect.Min.Y);
         game.Wait(0.5);
         game.Screenshot($"social-friends-notice-{Screen.Width}x{Screen.Height}");
 

@@ -54,10 +54,6 @@ public sealed class AccountTests
 
         game.Click("log-out");
         Shoot("log-out");
-        var dialog = ((RectTransform)Scene.Find<QYDialogPopup>()!.Transform.Find(Popup.WindowName)!).WorldRect;
-        Assert.All(
-            Scene.FindAll<PopupElement>().Where(notice => Widgets.IsVisible(notice.SceneObject)),
-            notice => Assert.False(notice.RectTransform.WorldRect.Overlaps(dialog)));
         game.Click("Confirm");
         game.WaitFor("login-with-email", seconds: 60);
         Assert.False(QuilloryAuthenticator.TryGet(out _));

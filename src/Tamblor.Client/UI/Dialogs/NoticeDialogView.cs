@@ -7,14 +7,8 @@ public sealed class NoticeDialogView : View
 
     private const int InitialElements = 5;
 
-    /// <summary>The room between a notice and what it keeps clear of.</summary>
-    private const float ClearanceGap = 16;
-
     public required Transform parent;
     public required Transform freeParent;
-
-    /// <summary>Where the stack stands when there is nothing to keep clear of, below the top of its room.</summary>
-    private float usualTop;
 
     private AddressablesPrefabPool<PopupElement> pool =>
         field ??= new(ElementTemplate, element => element.SceneObject.SetActive(true), PutAway);
@@ -35,23 +29,7 @@ public sealed class NoticeDialogView : View
 
     public void ReturnElement(PopupElement element) => pool.Return(element);
 
-    protected override void OnLoad()
-    {
-        usualTop = ((RectTransform)parent).AnchoredPosition.Y;
-        pool.Expand(InitialElements);
-    }
-
-    protected override void EachLateFrame()
-    {
-        var stack = (RectTransform)parent;
-        var top = usualTop;
-        if (NoticeClearance.LowestBottom() is { } bottom && stack.Parent is RectTransform room)
-        {
-            top = Math.Min(top, room.ScreenToLocal(new Vector2(0, bottom)).Y - room.Rect.Max.Y - ClearanceGap);
-        }
-
-        stack.AnchoredPosition = stack.AnchoredPosition with { Y = top };
-    }
+    protected override void OnLoad() => pool.Expand(InitialElements);
 
     protected override void OnUnload() => pool.Clear();
 

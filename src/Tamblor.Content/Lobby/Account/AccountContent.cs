@@ -59,7 +59,7 @@ public static class AccountContent
 
     private static SceneObject Dialog() => Kit.Popup(
         out var header,
-        new PopupOptions(Closable: false, Order: CanvasOrder.OverLoading + 2, NoticesBelow: true),
+        new PopupOptions(Closable: false, Order: CanvasOrder.OverLoading + 2),
         Kit.Text(out var question, TextLook.Body).Wide(),
         Kit.Row(Choice(out var first), Choice(out var second)).Gap(4 * Kit.Unit))
         .With(new QYDialogPopup { header = header, txtQuestion = question, elements = [first, second] });

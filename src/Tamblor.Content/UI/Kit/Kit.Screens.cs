@@ -1,10 +1,7 @@
 namespace Tamblor.Content.UI;
 
 /// <summary>How a popup differs from the usual. A height of 0 fits the content.</summary>
-/// <param name="NoticesBelow">Keeps the notices below the whole window rather than below its title: for a small dialog whose every line
-/// matters, such as a choice.</param>
-public sealed record PopupOptions(
-    float Width = 920, float Height = 0, bool Closable = true, CanvasOrder Order = CanvasOrder.Popup, bool NoticesBelow = false);
+public sealed record PopupOptions(float Width = 920, float Height = 0, bool Closable = true, CanvasOrder Order = CanvasOrder.Popup);
 
 // The roots of view templates. Popups, menus and pages start hidden; a bare screen does not.
 public static partial class Kit
@@ -77,7 +74,6 @@ public static partial class Kit
         var window = Panel([banner, .. children]).Named(Client.UI.Popup.WindowName).Gap(4 * Unit)
             .Pad(new Insets(6 * Unit, Margin + PopupTitleHeight + 5 * Unit, 6 * Unit, 6 * Unit))
             .Sized(options.Width, options.Height).Pin(Align.Center);
-        (options.NoticesBelow ? window : banner).With(new Client.UI.NoticeClearance());
         return Screen(options.Order, Dim(), window).Inactive();
     }
 

@@ -10,7 +10,7 @@ public static class LobbyWidgets
             Kit.Text(out var rankTitle, key: "nameplate-rank").FontSize(19).Fill(new Insets(20, 20, 20, 60)),
             Kit.Text(out var rankText).Fill(new Insets(24, 38, 24, 20)));
         var league = League(out var tier, 104).Pin(Align.BottomLeft);
-        return Kit.Box(440, 152).Named("nameplate").With(new NoticeClearance())
+        return Kit.Box(440, 152).Named("nameplate")
             .WithChildren(
                 Kit.Text(out var name).Verbatim().Dock(Align.Top, 56),
                 Kit.Bar(out var bar, height: 64, color: Palette.Orange).Fill(new Insets(68, 68, 68, 20)),
