@@ -16,7 +16,7 @@ public sealed class SpinRingTests
         .Select(crescent => crescent.Transform.WorldScale.X * Rim)];
 
     [Fact]
-    public Task An_online_spin_draws_its_ring_as_far_as_it_hurts_and_no_further() => Scenario.Run(() =>
+    public Task An_online_spin_draws_its_slashes_at_the_size_of_the_character_and_hurts_whoever_is_near() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         SpecialCast cast = SpecialCast.Approach(game, Animal.Dovuv, 1.4f);
@@ -26,7 +26,7 @@ public sealed class SpinRingTests
         Assert.Equal(AbilityState.Active, spin.State);
         float[] rims = SlashReaches();
         Assert.NotEmpty(rims);
-        Assert.Equal(spin.HitboxSize, rims.Max(), 0.02f);
+        Assert.Equal(Me.Visuals.LocalScale.X * ClientMeleeAbility.SlashReach, rims.Max(), 0.02f);
         game.WaitUntil(() => cast.Bot.health < cast.BotHealth, Patience, "the bot inside the ring to be hurt");
     });
 }

@@ -16,6 +16,7 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
     private const float ChargeTiers = 3;
     private const float SwingDegrees = 180;
 
+    private readonly IVfxSpawnHandle vfxHandle = VfxObject.vfxPoolInstance;
     private readonly ISideEffect seImmobilized;
     private readonly ISideEffect seBusy;
     private readonly ISideEffect seChargingState;
@@ -189,7 +190,7 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
     private void BeginSwinging()
     {
         Remove(seChargingState);
-        var slash = VfxObject.Spawn(Player.vfxHandle, SlashEffect, Player.Transform.Position, timeoutSeconds: 0.4f);
+        var slash = VfxObject.Spawn(vfxHandle, SlashEffect, Player.Transform.Position, timeoutSeconds: 0.4f);
         slash.FollowPosition(Player.Transform);
         slash.Transform.LocalScale = Player.Visuals.LocalScale;
         slash.Transform.Rotation = Player.Visuals.Rotation;

@@ -5,9 +5,15 @@ public sealed class ClientWhirlwindAbility(IPlayerEntity player) : WhirlwindAbil
 {
     private const float SpinDegreesPerSecond = 1440;
     private const float SpinningSpeed = 0.8f;
+    private const float SlashSeconds = 0.3f;
 
-    private ISideEffect[] spinEffects = [];
+    private readonly IVfxSpawnHandle vfxHandle = VfxObject.vfxPoolInstance;
+    private Transform logicalTransform = null!;
     private ISoundEffect? sfx;
+    private ISideEffect? seBusy;
+    private ISideEffect? seSpinningAnimation;
+    private ISideEffect? seWeaponInHand;
+    private ISideEffect? seBuff;
     private bool destroyed;
 
     public string IconId => "icon-ability-whirlwind";
@@ -19,25 +25,24 @@ public sealed class ClientWhirlwindAbility(IPlayerEntity player) : WhirlwindAbil
     protected override void OnGameInitialized()
     {
         Player.onDestroyed += _ => destroyed = true;
-        spinEffects =
-        [
-            new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this),
-            new PlayerWeaponInHandSideEffect(Player),
-            new LateUpdateCallbackSideEffect(SpinToWin),
-        ];
-        if (Player.IsControlledByLocalPlayer())
-        {
-            var buff = BuffInfo.Ability(BuffType.Whirlwind, (int)Rarity.Mythic, ActivationDuration, timerIcon: true);
-            spinEffects = [.. spinEffects, new LocalBuffSideEffect(buff)];
-        }
+        logicalTransform = Player.Visuals;
+        seBusy = new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, Player, this);
+        seSpinningAnimation = new LateUpdateCallbackSideEffect(SpinToWin);
+        seWeaponInHand = new PlayerWeaponInHandSideEffect(Player);
+        seBuff = new LocalBuffSideEffect(BuffInfo.Ability(BuffType.Whirlwind, (int)Rarity.Mythic, ActivationDuration, timerIcon: true));
     }
 
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
-        Add(spinEffects);
+        Add(seBusy, seWeaponInHand, seSpinningAnimation);
         Player.rotationLock = true;
         sfx = Player.PlaySound("ability-whirlwind");
         sfx?.SetLoop(true);
+        if (Player.IsControlledByLocalPlayer())
+        {
+            Add(seBuff);
+        }
+
         Player.SetSpeedMultiplier(SpinningSpeed);
         return null;
     }
@@ -65,11 +70,9 @@ public sealed class ClientWhirlwindAbility(IPlayerEntity player) : WhirlwindAbil
             return;
         }
 
-        Transform body = Player.Visuals;
-        var slash = VfxObject.Spawn(Player.vfxHandle, ClientMeleeAbility.SlashEffect, body.Position, timeoutSeconds: 0.3f);
-        body.Rotate(new Vector3(0, Time.DeltaTime * SpinDegreesPerSecond, 0));
-
-        // The ring is drawn as wide as the spin hurts, which grows with the player's size, rather than at the melee's size.
-        ClientMeleeAbility.SweepRing(slash.FollowPosition(body).Transform, HitboxSize, body.Forward);
+        var slash = VfxObject.Spawn(vfxHandle, ClientMeleeAbility.SlashEffect, logicalTransform.Position, SlashSeconds)
+            .FollowPosition(logicalTransform).FollowScale(logicalTransform);
+        logicalTransform.Rotate(new Vector3(0, Time.DeltaTime * SpinDegreesPerSecond, 0));
+        slash.Transform.Forward = logicalTransform.Forward;
     }
 }
