@@ -3,8 +3,7 @@ namespace Tamblor.Client.Match;
 /// <summary>Snoozey lies down for a nap that heals, until the time is up, a blow wakes him or the server says that he is rested.</summary>
 public sealed class ClientNappyAbility(IPlayerEntity player) : NappyAbility(player), IPredictedAbilityProperty, IAbilityIcon
 {
-    private const string abilityAnim = "Ability Nappy";
-
+    private readonly int abilityAnim = Animator.StringToHash("Ability Nappy");
     private ISideEffect? seImmobilized;
     private ISideEffect? seSnoozing;
     private ISideEffect? seBusy;
