@@ -227,6 +227,34 @@ public sealed class HudTests
         int Segments() => bar.separators.Count(separator => separator.ActiveSelf) + 1;
     });
 
+    [Theory]
+    [InlineData(3, 2, false, 2)]
+    [InlineData(3, 2, true, 3)]
+    [InlineData(8, 8, false, 7)]
+    [InlineData(8, 5, true, 7)]
+    public Task The_bomb_bar_shows_a_line_between_segments_and_lays_the_mega_bomb_after_the_filled_charges(
+        byte most, byte charges, bool mega, int lines) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game);
+        var bombs = Player(Me).BombAbility;
+        var bar = Player(Me).SceneObject.GetInChildren<BombIndicatorUI>()!;
+        bombs.MaxCharges = most;
+        typeof(BombAbility).GetProperty(nameof(BombAbility.CurrentCharges))!.SetValue(bombs, charges);
+        if (mega)
+        {
+            bar.SetHasMegaBomb();
+        }
+
+        game.Step();
+        float segment = bar.holder.Width / (most + 1);
+        Assert.Equal(lines, bar.separators.Count(separator => separator.ActiveSelf));
+        Assert.False(bar.separators[^1].ActiveSelf);
+        Assert.Equal(mega, bar.megaBombRect.SceneObject.ActiveSelf);
+        Assert.Equal(segment, bar.megaBombRect.Width, 0.01f);
+        Assert.Equal(segment * charges, bar.megaBombRect.AnchoredPosition.X, 0.01f);
+    });
+
     [Fact]
     public Task Fingers_steer_in_turn_and_aim_by_dragging() => Scenario.Run(() =>
     {

@@ -77,6 +77,7 @@ public static class OverheadWidgets
     public static SceneObject BombBar(out BombIndicatorUI indicator)
     {
         var segments = Segments(MostBombs, out var flashes, out var separators);
+        separators[^1].SetActive(false);
         var bar = Trough(
             30,
             Kit.Flat(BombColor.Darker(0.45f), 6).Fill().AsRect(out var progress),
@@ -90,6 +91,7 @@ public static class OverheadWidgets
             separators = separators,
             flashes = flashes,
             holder = (RectTransform)segments.Transform.Parent!,
+            megaBombRect = mega.RectTransform,
             megaBombFill = mega,
         };
         return bar.Named("bombs").WithChildren(Kit.Icon("icon-bomb", 48).Pin(Align.Left, -36, 4)).With(indicator);

@@ -16,13 +16,16 @@ public sealed class BombIndicatorUI : Behaviour
     public required SceneObject[] separators;
     public required Image[] flashes;
     public required RectTransform holder;
+
+    /// <summary>The extra segment of a mega bomb, laid just after the filled charges.</summary>
+    public required RectTransform megaBombRect;
     public required Graphic megaBombFill;
 
     /// <summary>How far the bars may reach; only their x is ever changed.</summary>
     public Vector2 fillMaxAnchor = Vector2.One;
     public Vector2 finalFillMaxAnchor = Vector2.One;
 
-    private readonly Dictionary<Image, Tween> flashesToCancel = [];
+    private readonly HashSet<FlashTween> flashesToCancel = [];
     private Tween scaleTween = default;
     private Tween flashTween;
     private ClientBombAbility? ability;
@@ -31,6 +34,8 @@ public sealed class BombIndicatorUI : Behaviour
     private int lastBombCharges;
 
     private int MaxCharges => ability?.MaxCharges ?? lastBombMaxCharges;
+
+    private int CurrentCharges => ability?.CurrentCharges ?? lastBombCharges;
 
     public void Init(ClientBombAbility bombs, PlayerEntity player)
     {
@@ -49,7 +54,7 @@ public sealed class BombIndicatorUI : Behaviour
     {
         (hasMegaBomb, megaBombFill.Alpha) = (false, 0);
         SetSeparator(MaxCharges);
-        GameLog.Info($"BOMB CHARGES: {ability?.CurrentCharges ?? lastBombCharges}/{MaxCharges}");
+        GameLog.Info($"BOMB CHARGES: {CurrentCharges}/{MaxCharges}");
     }
 
     /// <summary>Lays the bar out for bombs that someone else counts; a bar that has an ability to watch does so by itself.</summary>
@@ -137,15 +142,18 @@ public sealed class BombIndicatorUI : Behaviour
 
     private void DrawFills(int charges, int maxCharges, float recharged)
     {
-        fillImage.SetLength(Maths.Clamp01((charges + recharged) / maxCharges));
-        finalFillImage.SetLength(Maths.Clamp01((float)charges / maxCharges));
+        fillMaxAnchor.X = Maths.Clamp01((charges + recharged) / maxCharges);
+        finalFillMaxAnchor.X = Maths.Clamp01((float)charges / maxCharges);
+        fillImage.SetLength(fillMaxAnchor.X);
+        finalFillImage.SetLength(finalFillMaxAnchor.X);
     }
 
     public void SetSeparator(int count)
     {
         lastBombMaxCharges = count;
         int segments = Math.Clamp(count, 0, separators.Length) + (hasMegaBomb ? 1 : 0);
-        for (int i = 0; i < separators.Length; i++)
+        // The last separator, at the bar's end, is left as the layout has it.
+        for (int i = 0; i < separators.Length - 1; i++)
         {
             separators[i].SetActive(i + 1 < segments);
         }
@@ -161,25 +169,25 @@ public sealed class BombIndicatorUI : Behaviour
 
     private void DrawMegaBomb()
     {
-        megaBombFill.Show(hasMegaBomb);
-        var megaBombRect = megaBombFill.RectTransform;
+        megaBombRect.Show(hasMegaBomb);
         megaBombRect.Width = holder.Width / (MaxCharges + 1);
-        megaBombRect.AnchoredPosition = megaBombRect.AnchoredPosition with { X = megaBombRect.Width * lastBombCharges };
+        megaBombRect.AnchoredPosition = megaBombRect.AnchoredPosition with { X = holder.Width * CurrentCharges / (MaxCharges + 1) };
     }
 
+    // A flash still fading on the same segment is cut short, so that two fades do not fight over one image.
     private void Flash(Image flash)
     {
-        flashesToCancel.GetValueOrDefault(flash).Cancel();
+        flashesToCancel.RemoveWhere(running => running.image == flash && running.Cancel());
         flash.Color = Color.White;
-        flashesToCancel[flash] = Tween.Alpha(flash, 1, 0, FlashSeconds);
+        flashesToCancel.Add(new FlashTween(flash, Tween.Alpha(flash, 1, 0, FlashSeconds)));
     }
 
     private void CancelFlashes()
     {
-        foreach (var (flash, tween) in flashesToCancel)
+        foreach (var flash in flashesToCancel)
         {
-            tween.Cancel();
-            flash.Alpha = 0;
+            flash.Cancel();
+            flash.image.Alpha = 0;
         }
 
         flashesToCancel.Clear();
@@ -190,5 +198,16 @@ public sealed class BombIndicatorUI : Behaviour
         CancelFlashes();
         Array.ForEach(flashes, flash => flash.Alpha = 0);
         SetSeparator(MaxCharges);
+    }
+}
+
+/// <summary>A flash of one segment that is still fading, to be cut short at a respawn.</summary>
+public sealed record FlashTween(Image image, Tween tween, bool isSet = true)
+{
+    /// <summary>Stops the fade where it is; true, so that it can be dropped in the same pass.</summary>
+    public bool Cancel()
+    {
+        tween.Cancel();
+        return true;
     }
 }
