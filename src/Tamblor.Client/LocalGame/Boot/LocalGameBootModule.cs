@@ -6,9 +6,20 @@ public sealed class LocalGameBootModule() : LevelBootModule(MapAsset, AbilityCon
     public const string MapAsset = "sp";
     public const string AbilityConfigAsset = "ability-config";
 
+    private IUserSessionData? userSession;
+    private IVfxPoolHandle? vfxPoolHandle;
+    private IVfxSpawnHandle? vfxSpawnHandle;
+    private TryCharacterLevel? core;
+    private SceneObjectManager? sceneObjectManager;
+
     protected override GameStartParameters StartParameters =>
         GlobalEvents.QueryValue<GameStartParameters>(EventConstants.Game.CONTEXT_PARAMETERS);
 
-    protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects) =>
-        new TryCharacterLevel(pooler, pooler, assets, sceneObjects);
+    protected override void OnStarting() => userSession = UserSession.GetCurrent();
+
+    protected override TamblorCore CreateLevel(VFXPooler pooler, GameAssetProvider assets, SceneObjectManager sceneObjects)
+    {
+        (vfxPoolHandle, vfxSpawnHandle, sceneObjectManager) = (pooler, pooler, sceneObjects);
+        return core = new TryCharacterLevel(vfxSpawnHandle, vfxPoolHandle, assets, sceneObjectManager);
+    }
 }
