@@ -71,6 +71,22 @@ public sealed class MultiKillUI : Behaviour, INoticeHandle
 
     public Color[] killColors => banner.killColors;
 
+    public MeshEffect? defaultFontAsset => banner.defaultFontAsset;
+
+    public MeshEffect rainbowFontAsset => banner.rainbowFontAsset;
+
+    public int value => banner.Value;
+
+    public float resetTimer => banner.ResetAt;
+
+    public bool hiding => !banner.Displaying;
+
+    public TweenChain scaleTween => banner.ScaleTween;
+
+    public Tween fadeTween => banner.KillsFadeTween;
+
+    public Tween fadeBigTextTween => banner.CounterFadeTween;
+
     public void Show(string playerName)
     {
         banner.AddKill(playerName);

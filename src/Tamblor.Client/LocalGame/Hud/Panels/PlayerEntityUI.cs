@@ -7,13 +7,16 @@ public class PlayerEntityUI : Behaviour
     private const float FullScale = 0.005f;
 
     private const float TextScatter = 100;
+    private const float HealMergeSeconds = 1;
 
     public required PlayerWidgetParts parts;
 
     private IVfxSpawnHandle vfxHandle = null!;
     private Camera mainCamera = null!;
     private readonly HeldLease<Sprite> halfBodyTracker = new();
-    private HealText? heals;
+    private float lastHealTime;
+    private int lastHealAmount;
+    private PlayerEventText? lastHealText;
     private bool isLocal;
 
     public BombIndicatorUI bombIndicatorUI => parts.bombIndicatorUI;
@@ -92,7 +95,14 @@ public class PlayerEntityUI : Behaviour
 
     public virtual void OnHealed(int amount, int newHealth)
     {
-        (heals ??= new HealText(SpawnDamageText)).Show(amount, Time.Now);
+        if (lastHealText.IsAlive() && Time.Now < lastHealTime)
+        {
+            lastHealText.StopText();
+            amount += lastHealAmount;
+        }
+
+        (lastHealTime, lastHealAmount) = (Time.Now + HealMergeSeconds, amount);
+        lastHealText = SpawnDamageText($"+{amount}", ColorDatabase.TeamSelf);
         parts.healthUI.UpdateHealthUI(newHealth);
     }
 

@@ -36,6 +36,20 @@ public sealed class MultiKill : Behaviour
     private float resetTimer;
     private bool displaying;
 
+    /// <summary>The kills of the series so far.</summary>
+    internal int Value => value;
+
+    /// <summary>When the series ends, in unscaled seconds.</summary>
+    internal float ResetAt => resetTimer;
+
+    internal bool Displaying => displaying;
+
+    internal TweenChain ScaleTween => scaleTween;
+
+    internal Tween CounterFadeTween => alphaTween;
+
+    internal Tween KillsFadeTween => killsAlphaTween;
+
     public void AddKill(string playerName)
     {
         (counterText.Alpha, killsText.Alpha) = (1, 1);
