@@ -397,6 +397,28 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
+    public Task Two_kills_in_quick_succession_make_a_double_and_a_kill_after_the_notice_fades_starts_again() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var notice = Scene.Find<MultiKillUI>(includeInactive: true)!;
+        void Kill(float x) => level.Context.SetEntityData(level.Bot(x), new DeathData(level.Player, level.Player, Vector3.Zero));
+
+        Kill(3);
+        level.Wait(0.1);
+        Assert.Equal((1, ""), (notice.value, notice.counterText.Text));
+        Kill(-3);
+        level.Wait(0.1);
+        Assert.Equal((2, false), (notice.value, notice.hiding));
+        Assert.EndsWith(">DOUBLE</color> KILL", notice.counterText.Text, StringComparison.Ordinal);
+
+        level.Wait(notice.ResetTimer + 0.5);
+        Assert.Equal((0, true, 0f), (notice.value, notice.hiding, notice.counterText.Alpha));
+        Kill(0);
+        level.Wait(0.1);
+        Assert.Equal((1, ""), (notice.value, notice.counterText.Text));
+    });
+
+    [Fact]
     public Task A_shadow_shrinks_as_its_caster_rises_is_gone_below_the_ground_and_hides_while_its_caster_is_invisible() => Scenario.Run(() =>
     {
         const float Size = 0.5f;
