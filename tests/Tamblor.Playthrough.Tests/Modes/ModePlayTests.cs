@@ -90,9 +90,6 @@ public abstract class ModePlayTests
                 Assert.Equal(stopped, clock.Text);
             }
 
-            // The close-up of the winners carries no empty line under the banner.
-            Assert.DoesNotContain(Scene.FindAll<TeamMatchResultUI>(), banner => banner.descriptionText.SceneObject.ActiveInHierarchy
-                && banner.descriptionText.PlainText.Length == 0);
             bool blueWon = Widgets.ShowsText("Blue team wins"), redWon = Widgets.ShowsText("Red team wins");
             var result = game.OpenResult();
 

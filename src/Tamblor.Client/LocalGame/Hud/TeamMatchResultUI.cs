@@ -15,9 +15,6 @@ public sealed class TeamMatchResultUI : Behaviour
     private void Show(string header, string? description)
     {
         (headerText.LocalizedText, descriptionText.LocalizedText) = (header, description ?? "");
-
-        // A team fight says only who won: without a line below, the banner closes round its header.
-        descriptionText.SceneObject.SetActive(!string.IsNullOrEmpty(description));
         SceneObject.SetActive(true);
     }
 }
