@@ -285,7 +285,7 @@ internal sealed unsafe class DeviceTexture : DeviceResource
         }
 
         bytes = (long)width * height * Texture.BytesPerPixel;
-        using var pixels = new NativePixels((int)bytes);
+        using var pixels = new NativePixels((int)bytes, blank: false);
         BlockCompression.Decode(texture.Blocks, width, height, texture.Format, pixels.GetSpan());
         fixed (byte* unpacked = pixels.GetSpan())
         {

@@ -33,11 +33,17 @@ public sealed unsafe class NativePixels : MemoryManager<byte>
     private readonly int length;
     private byte* pixels;
 
-    /// <summary>Blank pixels of the given number of bytes.</summary>
-    public NativePixels(int length)
+    /// <summary>How many hold the pixels (<see cref="Share"/>); the last to let go frees them.</summary>
+    private int holders = 1;
+
+    /// <summary>
+    /// Pixels of the given number of bytes: blank, or, unless <paramref name="blank"/>, whatever the memory held, for pixels that are
+    /// all written before anything reads them. Clearing a still's few megabytes first cost as much as writing them.
+    /// </summary>
+    public NativePixels(int length, bool blank = true)
     {
         this.length = length;
-        pixels = (byte*)NativeMemory.AllocZeroed((nuint)length);
+        pixels = (byte*)(blank ? NativeMemory.AllocZeroed((nuint)length) : NativeMemory.Alloc((nuint)length));
     }
 
     public override Span<byte> GetSpan() => pixels is null
@@ -50,8 +56,20 @@ public sealed unsafe class NativePixels : MemoryManager<byte>
     {
     }
 
+    /// <summary>Takes one more hold of the pixels, for a reader on another thread; each hold is let go of by disposing.</summary>
+    public NativePixels Share()
+    {
+        Interlocked.Increment(ref holders);
+        return this;
+    }
+
     protected override void Dispose(bool disposing)
     {
+        if (Interlocked.Decrement(ref holders) > 0)
+        {
+            return;
+        }
+
         NativeMemory.Free(pixels);
         pixels = null;
     }

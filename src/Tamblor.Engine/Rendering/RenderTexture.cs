@@ -194,7 +194,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
             if (!copy.IsDisposed && Graphics.Device is { } device)
             {
                 source.DrawLeftOut();
-                var pixels = new NativePixels(copy.Width * copy.Height * BytesPerPixel);
+                var pixels = new NativePixels(copy.Width * copy.Height * BytesPerPixel, blank: false);
                 device.ReadPixels(source, pixels.GetSpan());
                 copy.AddPackedPatch(pixels.Memory);
             }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tamblor.Engine;
@@ -169,9 +170,19 @@ public class Texture : IDisposable
     /// </summary>
     public void AddPackedPatch(Memory<byte> pixels)
     {
-        // Copied outside the managed heap, whose pool would keep a large array for every thread that returned one.
-        var copy = new NativePixels(pixels.Length);
-        pixels.Span.CopyTo(copy.GetSpan());
+        // Pixels outside the managed heap are packed where they lie, and freed once both the device and the packing are done with
+        // them. Others are copied there, since the heap's pool would keep a large array for every thread that returned one.
+        NativePixels copy;
+        if (MemoryMarshal.TryGetMemoryManager<byte, NativePixels>(pixels, out var native) && pixels.Length == native.Memory.Length)
+        {
+            copy = native.Share();
+        }
+        else
+        {
+            copy = new NativePixels(pixels.Length, blank: false);
+            pixels.Span.CopyTo(copy.GetSpan());
+        }
+
         AddPatch(0, 0, Width, Height, pixels);
         _ = Task.Run(() =>
         {
@@ -206,7 +217,7 @@ public class Texture : IDisposable
             return;
         }
 
-        var pixels = new NativePixels(Width * Height * BytesPerPixel);
+        var pixels = new NativePixels(Width * Height * BytesPerPixel, blank: false);
         packed.Unpack(pixels.Memory);
         AddPatch(0, 0, Width, Height, pixels.Memory);
     }

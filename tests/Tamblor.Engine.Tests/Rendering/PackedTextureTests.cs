@@ -50,6 +50,17 @@ public sealed class PackedTextureTests
         texture.ReturnPatches();
     }
 
+    [Fact]
+    public void Shared_pixels_are_freed_only_when_the_last_holder_lets_go()
+    {
+        var pixels = new NativePixels(Side, blank: false);
+        var packing = pixels.Share();
+        ((IDisposable)pixels).Dispose();
+        packing.GetSpan().Fill(7);
+        ((IDisposable)packing).Dispose();
+        Assert.Throws<ObjectDisposedException>(() => pixels.GetSpan());
+    }
+
     private static byte[] Make(string picture)
     {
         var pixels = new byte[Side * Side * Texture.BytesPerPixel];
