@@ -21,6 +21,12 @@ public class Texture : IDisposable
 
     /// <summary>The pixels packed without loss, for a picture whose device copy goes while nothing draws with it.</summary>
     private PackedPixels? packed;
+
+    /// <summary>The packed pixels being unpacked on a worker ahead of their first draw (<see cref="KeepReady"/>).</summary>
+    private Task<NativePixels>? unpacking;
+
+    /// <summary>The last frame in which something that shows the picture soon asked for it to be ready (<see cref="KeepReady"/>).</summary>
+    private int readyInFrame = -1;
     private readonly List<Patch> patches = [];
     private Action<Texture>? develop;
 
@@ -88,6 +94,9 @@ public class Texture : IDisposable
 
     /// <summary>Whether the picture is still waiting for a canvas to show it before it is made, or for its making to be finished.</summary>
     public bool IsUndeveloped => develop is not null || finish is not null;
+
+    /// <summary>Whether the device's copy of a packed picture, or its pixels on their way there, are held (<see cref="KeepReady"/>).</summary>
+    public bool HoldsPixels => DeviceCopy is not null || patches.Count > 0 || unpacking is not null;
 
     /// <summary>The host's copy on the graphics device.</summary>
     public IDisposable? DeviceCopy { get; set; }
@@ -217,14 +226,56 @@ public class Texture : IDisposable
             return;
         }
 
-        var pixels = new NativePixels(Width * Height * BytesPerPixel, blank: false);
-        packed.Unpack(pixels.Memory);
+        // Pixels made ready ahead are taken as they are, or as soon as the worker has them.
+        var ready = unpacking;
+        unpacking = null;
+        var pixels = ready?.Result ?? Unpack(packed, Width * Height * BytesPerPixel);
         AddPatch(0, 0, Width, Height, pixels.Memory);
     }
 
     /// <summary>
-    /// For the host, once a frame before it draws: lets go of the device copies of the packed pictures that nothing drew with since
-    /// <paramref name="lastFrameKept"/>. Their pixels go up again when something next draws with them.
+    /// For a list whose row shows a packed picture and lies just beyond its view: unpacks the pixels on a worker, so that the frame
+    /// in which the row comes into sight only sends them up, and keeps them, or the device's copy, for as long as it is asked for
+    /// once a frame, as a picture that something draws is kept (<see cref="LetUndrawnPackedGo"/>). What it shows is unchanged.
+    /// </summary>
+    public void KeepReady()
+    {
+        if (packed is not { } packing || IsDisposed)
+        {
+            return;
+        }
+
+        readyInFrame = Time.FrameCount;
+        if (DeviceCopy is null && patches.Count == 0 && unpacking is null)
+        {
+            var bytes = Width * Height * BytesPerPixel;
+            unpacking = Task.Run(() => Unpack(packing, bytes));
+        }
+    }
+
+    private static NativePixels Unpack(PackedPixels packing, int bytes)
+    {
+        var pixels = new NativePixels(bytes, blank: false);
+        packing.Unpack(pixels.Memory);
+        return pixels;
+    }
+
+    /// <summary>Lets go of pixels unpacked ahead, once the worker is done with them.</summary>
+    private void DropUnpacked()
+    {
+        if (unpacking is { } pending)
+        {
+            unpacking = null;
+            _ = pending.ContinueWith(
+                static done => ((IDisposable)done.Result).Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+                TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>
+    /// For the host, once a frame before it draws: lets go of the device copies of the packed pictures that nothing drew with, nor
+    /// asked to keep ready (<see cref="KeepReady"/>), since <paramref name="lastFrameKept"/>. Their pixels go up again when something
+    /// next draws with them.
     /// </summary>
     public static void LetUndrawnPackedGo(int lastFrameKept)
     {
@@ -232,9 +283,10 @@ public class Texture : IDisposable
         foreach (var texture in PackedOnes)
         {
             // Pixels that never went up, for a picture that left the screen before it was first drawn, are unpacked again if it comes back.
-            if ((texture.DeviceCopy is not null || texture.patches.Count > 0) && texture.DrawnInFrame < lastFrameKept)
+            if (texture.HoldsPixels && Math.Max(texture.DrawnInFrame, texture.readyInFrame) < lastFrameKept)
             {
                 texture.ReturnPatches();
+                texture.DropUnpacked();
                 texture.DeviceCopy?.Dispose();
                 texture.DeviceCopy = null;
             }
@@ -446,6 +498,7 @@ public class Texture : IDisposable
         IsDisposed = true;
         packed = null;
         ReturnPatches();
+        DropUnpacked();
         DeviceCopy?.Dispose();
         DeviceCopy = null;
         GC.SuppressFinalize(this);

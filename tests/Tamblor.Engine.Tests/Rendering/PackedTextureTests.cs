@@ -51,6 +51,38 @@ public sealed class PackedTextureTests
     }
 
     [Fact]
+    public void A_picture_kept_ready_is_unpacked_ahead_and_held_while_asked_for_though_nothing_draws_it()
+    {
+        var pixels = Make("figure");
+        using var texture = Texture.DeviceOnly(Side, Side);
+        texture.KeepPacked(pixels);
+        var frame = Time.FrameCount;
+
+        texture.KeepReady();
+        texture.KeepReady();
+        Texture.LetUndrawnPackedGo(lastFrameKept: frame);
+        texture.UnpackForDevice();
+        Assert.True(Assert.Single(texture.Patches).Pixels.Span.SequenceEqual(pixels));
+
+        // Sent up, the device's copy stays while the row is asked for, and goes a frame after.
+        texture.ReturnPatches();
+        var copy = new Copy();
+        texture.DeviceCopy = copy;
+        texture.KeepReady();
+        Texture.LetUndrawnPackedGo(lastFrameKept: frame);
+        Assert.False(copy.Disposed);
+        Texture.LetUndrawnPackedGo(lastFrameKept: frame + 1);
+        Assert.True(copy.Disposed);
+
+        // Pixels still being unpacked when the row is no longer asked for are let go, and unpacked anew when it is drawn.
+        texture.KeepReady();
+        Texture.LetUndrawnPackedGo(lastFrameKept: frame + 1);
+        texture.UnpackForDevice();
+        Assert.True(Assert.Single(texture.Patches).Pixels.Span.SequenceEqual(pixels));
+        texture.ReturnPatches();
+    }
+
+    [Fact]
     public void Shared_pixels_are_freed_only_when_the_last_holder_lets_go()
     {
         var pixels = new NativePixels(Side, blank: false);

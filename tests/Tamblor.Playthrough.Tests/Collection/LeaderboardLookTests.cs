@@ -69,6 +69,47 @@ public sealed class LeaderboardLookTests
         game.Screenshot("leaderboards-scrolled-back");
     });
 
+    [Fact]
+    public Task The_rows_about_to_scroll_in_hold_their_stills_while_the_list_still_shows_only_the_rows_in_sight() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow(1280, 720);
+        OpenTheBoard(game);
+        var list = Scene.Find<VARNELLeaderboardsView>()!.leaderboardList;
+        var rows = Scene.FindAll<VARNELLeaderboardElement>(includeInactive: true).Where(row => row != list.localElement)
+            .OrderBy(row => row.leaderboardItem.rank).ToList();
+        var viewport = list.listLayout.viewport;
+        void ScrollTo(float to)
+        {
+            var from = list.scrollRect.VerticalNormalizedPosition;
+            for (var step = 1; step <= 20; step++)
+            {
+                list.scrollRect.VerticalNormalizedPosition = from + ((to - from) * step / 20);
+                game.StepDrawn(1);
+
+                // Culled as ever: a row in view is active, and an active one lies in it but for its share of the gap.
+                var gap = list.listLayout.spacing * Canvas.ScaleFactor;
+                Assert.All(rows, row => Assert.True(row.SceneObject.ActiveSelf
+                    ? row.RectTransform.WorldRect.Grow(gap).Overlaps(viewport.WorldRect)
+                    : !row.RectTransform.WorldRect.Overlaps(viewport.WorldRect)));
+            }
+        }
+
+        // Down a few rows and back, so that the rows below the first view have their stills, packed once they leave it.
+        ScrollTo(0.9f);
+        game.WaitUntil(() => rows.Where(row => row.SceneObject.ActiveSelf).All(row => row.imgIcon.Enabled));
+        ScrollTo(1);
+        game.Wait(0.5);
+        ScrollTo(0.99f);
+        var last = rows.FindLastIndex(row => row.SceneObject.ActiveSelf);
+        Assert.True(rows[last + 1].imgIcon.Texture!.HoldsPixels);
+        var further = rows.Skip(last + 6).Select(row => row.imgIcon.Texture).OfType<Texture>().ToList();
+        Assert.NotEmpty(further);
+        Assert.All(further, still => Assert.False(still.HoldsPixels));
+        ScrollTo(0.98f);
+        Assert.True(rows[last + 1].imgIcon.Enabled);
+        game.Screenshot("leaderboards-scrolled-in");
+    });
+
     /// <summary>Opens the leaderboards from the lobby, and gives the board's top row.</summary>
     private static VARNELLeaderboardElement OpenTheBoard(GameDriver game)
     {

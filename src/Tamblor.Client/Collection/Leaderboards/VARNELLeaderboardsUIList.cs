@@ -6,6 +6,12 @@ namespace Tamblor.Client.Collection;
 /// </summary>
 public sealed class VARNELLeaderboardsUIList : UIList
 {
+    /// <summary>How many rows beyond those in sight, where the list scrolls to, keep their pictures ready to show as they come in.</summary>
+    private const int ReadyMargin = 2;
+
+    /// <summary>The most rows kept ready, however fast the list scrolls; each still is a few megabytes.</summary>
+    private const int MostReady = 4;
+
     public required VARNELLeaderboardElement localElement;
     public required CulledListLayout listLayout;
     public required ScrollView scrollRect;
@@ -14,6 +20,11 @@ public sealed class VARNELLeaderboardsUIList : UIList
     public IUserSessionData? userSession;
 
     private readonly List<VARNELLeaderboardElement> rows = [];
+
+    /// <summary>The first row in sight and the scroll in the last frame, and whether the list last scrolled towards its end.</summary>
+    private int firstInSight = -1;
+    private float lastPosition = 1;
+    private bool towardsEnd = true;
 
     public void Display(LeaderboardsDAO dao, IUserSessionData session)
     {
@@ -43,6 +54,34 @@ public sealed class VARNELLeaderboardsUIList : UIList
             listLayout.UpdateCulling();
         }
     };
+
+    /// <summary>
+    /// The rows about to scroll into sight stay culled; only their pictures are unpacked ahead, so that the frame that brings them in
+    /// only shows them. Rows come in faster as frames grow longer on a busy machine, so as many more are made ready as came in since
+    /// the last frame.
+    /// </summary>
+    protected override void EachFrame()
+    {
+        var (first, last) = (rows.FindIndex(IsInSight), rows.FindLastIndex(IsInSight));
+        var came = first < 0 || firstInSight < 0 ? 0 : first - firstInSight;
+
+        // The top of the board is at 1, and its end at 0.
+        var position = scrollRect.VerticalNormalizedPosition;
+        (firstInSight, towardsEnd, lastPosition) = (first, position == lastPosition ? towardsEnd : position < lastPosition, position);
+        if (first < 0)
+        {
+            return;
+        }
+
+        var ahead = Math.Min(ReadyMargin + Math.Abs(came), MostReady);
+        var (from, to) = towardsEnd ? (last + 1, last + ahead) : (first - ahead, first - 1);
+        for (var i = Math.Max(0, from); i <= Math.Min(rows.Count - 1, to); i++)
+        {
+            rows[i].imgIcon.Texture?.KeepReady();
+        }
+    }
+
+    private bool IsInSight(VARNELLeaderboardElement row) => listLayout.IsVisible(row.RectTransform);
 
     private static LeaderboardItem Unlisted(LeaderboardsDAO dao, IUserSessionData session)
     {
