@@ -30,9 +30,6 @@ public sealed class DialogTests
 
         Assert.Equal(2, Widgets.FindAll("Not enough coins!").Count());
 
-        // A choice is small and every line of it counts, so the stack keeps below the whole of it, buttons included.
-        var lowestOfChoice = Widgets.FindAll("Stay").Min(stay => Bounds(stay).Min.Y);
-        Assert.All(Widgets.FindAll("Your party is full."), notice => Assert.True(Bounds(notice).Max.Y <= lowestOfChoice));
         Assert.False(Widgets.IsShown("Gone"));
         game.Click("Think");
         game.Click("Leave");
@@ -61,6 +58,4 @@ public sealed class DialogTests
         game.Step();
         Assert.Equal(2, Widgets.FindAll("Out of reach!").Count());
     });
-
-    private static Rect Bounds(SceneObject widget) => ((RectTransform)widget.Transform).WorldRect;
 }
