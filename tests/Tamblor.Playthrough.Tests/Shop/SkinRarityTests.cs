@@ -21,6 +21,23 @@ public sealed class SkinRarityTests
             SetOf(ushort.Parse(set.Name, CultureInfo.InvariantCulture)).rarity));
     });
 
+    /// <summary>A reward card of a part, such as the wheel's random skin, names its set and is as rare as the set.</summary>
+    [Fact]
+    public Task Every_part_of_a_set_carries_the_set_s_name_and_rarity() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var items = AssetCatalog.Require<CosmeticItemDatabase>(CosmeticItemDatabase.Key);
+        string[] guids =
+        [
+            .. items.outfitReferences.Select(reference => reference.AssetGUID), .. items.hatReferences.Select(reference => reference.AssetGUID),
+            .. items.weaponReferences.Select(reference => reference.AssetGUID), .. items.bombReferences.Select(reference => reference.AssetGUID),
+        ];
+        var parts = guids.Select(AssetCatalog.Require<CosmeticItemData>).ToList();
+        Assert.Contains(parts, part => part.rarity == Rarity.Legendary);
+        Assert.All(parts, part => Assert.Equal((SetOf(part.id).setName, SetOf(part.id).rarity), (part.setName, part.rarity)));
+    });
+
     private static CosmeticSetData SetOf(ushort id) =>
         CosmeticSetDatabase.TryGet(id, out var set) ? set : throw new KeyNotFoundException($"No set {id}");
 }

@@ -44,17 +44,7 @@ internal static class Wardrobe
     public static void Register()
     {
         AssetCatalog.Register(CosmeticItemDatabase.Key, Items);
-        AssetCatalog.Register(
-            CosmeticSetDatabase.Key,
-            () => new CosmeticSetDatabase
-            {
-                // As rare as the stand-in prices them, so that a part's unveiling names the rarity that the shop sold it by.
-                setData =
-                [
-                    Set(Starter, "classic"), Set(Rookie, "rookie"), Set(Sparring, "sparring", Rarity.Epic), Set(Frost, "frost", Rarity.Epic),
-                    Set(Ember, "ember", Rarity.Legendary), Set(Aurora, "aurora", Rarity.Legendary),
-                ],
-            });
+        AssetCatalog.Register(CosmeticSetDatabase.Key, () => new CosmeticSetDatabase { setData = Sets() });
         AssetCatalog.Register(CosmeticThumbnailDatabase.Key, Thumbnails);
     }
 
@@ -93,20 +83,36 @@ internal static class Wardrobe
         };
     }
 
-    // Each item is an asset of its own, leased when it is worn or shown.
+    // Each item is an asset of its own, leased when it is worn or shown. A part of a set carries the set's name and rarity.
     private static TReference[] References<TItem, TReference>(TItem[] items, Func<string, ushort, TReference> point)
-        where TItem : CosmeticItemData =>
-    [
-        .. items.Select(item =>
-        {
-            var guid = $"cosmetics/{item.Type.KeyName()}-{item.id}";
-            if (!AssetCatalog.Contains(guid))
+        where TItem : CosmeticItemData
+    {
+        var sets = Sets();
+        return
+        [
+            .. items.Select(item =>
             {
-                AssetCatalog.Register(guid, () => item);
-            }
+                if (item.Type != CosmeticType.Emoji && Array.Find(sets, set => set.id == item.id) is { } set)
+                {
+                    (item.setName, item.rarity) = (set.setName, set.rarity);
+                }
 
-            return point(guid, item.id);
-        }),
+                var guid = $"cosmetics/{item.Type.KeyName()}-{item.id}";
+                if (!AssetCatalog.Contains(guid))
+                {
+                    AssetCatalog.Register(guid, () => item);
+                }
+
+                return point(guid, item.id);
+            }),
+        ];
+    }
+
+    // As rare as the stand-in prices them, so that a part's unveiling names the rarity that the shop sold it by.
+    private static CosmeticSetData[] Sets() =>
+    [
+        Set(Starter, "classic"), Set(Rookie, "rookie"), Set(Sparring, "sparring", Rarity.Epic), Set(Frost, "frost", Rarity.Epic),
+        Set(Ember, "ember", Rarity.Legendary), Set(Aurora, "aurora", Rarity.Legendary),
     ];
 
     private static CosmeticSetData Set(ushort id, string name, Rarity rarity = Rarity.None) =>
