@@ -44,6 +44,7 @@ internal sealed class FrameRecording
     private readonly long bytes;
     private readonly int fullCollections;
     private readonly TimeSpan processorPerFrame;
+    private readonly int wholeFrames;
 
     /// <summary>
     /// Records the frames that <paramref name="play"/> steps through, and then photographs the scene. The floor is sampled before,
@@ -61,6 +62,7 @@ internal sealed class FrameRecording
         var (bytesBefore, collectionsBefore) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(GC.MaxGeneration));
         var (collections, full) = (AllCollections(), GC.CollectionCount(GC.MaxGeneration));
         var processor = Environment.CpuUsage.TotalTime;
+        var wholeBefore = SplitDraws.WholeFrames;
 
         // What the frames that are left out made and spent, a floor's sample among them, is no part of the game's frames.
         var (bytesSoFar, processorSoFar) = (bytesBefore, processor);
@@ -68,6 +70,7 @@ internal sealed class FrameRecording
         game.Stepped += Note;
         play();
         game.Stepped -= Note;
+        wholeFrames = SplitDraws.WholeFrames - wholeBefore;
         processorPerFrame = (Environment.CpuUsage.TotalTime - processor - processorLeftOut) / frames.Count;
         bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesBefore - bytesLeftOut) / frames.Count;
         fullCollections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
@@ -180,8 +183,8 @@ internal sealed class FrameRecording
 
         var samples = string.Join(", ", Floor.MediansAround(moments).Select(median => $"{median:F1}"));
         Console.WriteLine(
-            $"  {scene}: {frames.Count} frames, {processorPerFrame.TotalMilliseconds:F1} ms of all cores' time a frame; "
-            + $"floor's medians {samples} ms");
+            $"  {scene}: {frames.Count} frames, {processorPerFrame.TotalMilliseconds:F1} ms of all cores' time a frame, "
+            + $"{wholeFrames} handed to the rasterizer whole; floor's medians {samples} ms");
         var ranked = frames.Index().OrderBy(frame => frame.Item.Whole).ToArray();
         foreach (var (index, frame) in ranked.TakeLast(count).OrderBy(frame => frame.Index))
         {

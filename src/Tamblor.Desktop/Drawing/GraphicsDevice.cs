@@ -20,6 +20,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly DrawList interfaceList = new();
     private readonly Stopwatch inDriver = new();
     private readonly DrawSubmitter submitter;
+    private readonly Rasterizer rasterizer;
+    private readonly HandOverChoice handOvers = new();
     private readonly StateWarmup states = new();
     private readonly StateWarmup statesBeside = new(solidsOnly: true);
     private readonly Action drawBeside;
@@ -28,6 +30,13 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private DrawList? listBeside;
 
     private int framesUnsplit;
+    private long frameBegun;
+
+    /// <summary>Whether this frame has drawn a large list into the window, and so whether the next one will.</summary>
+    private bool largeWorldDrawn;
+
+    /// <summary>Whether this frame is handed to the rasterizer whole, at its end.</summary>
+    private bool wholeFrame;
 
     /// <summary>The share of a split run's triangles that the game's thread draws.</summary>
     private float shareKept = 0.5f;
@@ -51,7 +60,7 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public GraphicsDevice()
     {
-        submitter = new DrawSubmitter(copies, new Rasterizer(DrawsOnProcessor));
+        submitter = new DrawSubmitter(copies, rasterizer = new Rasterizer(DrawsOnProcessor));
         drawBeside = DrawBeside;
     }
 
@@ -77,6 +86,8 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawFrame()
     {
+        ChooseHandOver();
+
         // Stills drawn in the last frame are read back before their targets can go; the wait for the last picture then comes first.
         if (RenderTexture.HasWaitingReads)
         {
@@ -148,6 +159,11 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         submitter.Submit(interfaceList, topRowFirst: false);
+        if (wholeFrame)
+        {
+            Gl.Flush();
+        }
+
         inDriver.Stop();
 
         // The host leaves this frame's picture waiting.
@@ -173,7 +189,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         Clear(camera.Clear == CameraClear.DepthOnly && onScreen && screenCleared ? null : ground);
         screenCleared |= onScreen;
         var (first, middle, end, triangles) = DrawSubmitter.LargestSolidRun(list, shareKept);
-        if (target is null && SplitDraws.Enabled && beside is not null && triangles > SplitDraws.TrianglesAtLeast)
+        var large = target is null && triangles > SplitDraws.TrianglesAtLeast;
+        largeWorldDrawn |= large;
+        if (large && !wholeFrame && SplitDraws.Enabled && beside is not null)
         {
             SubmitSplit(list, first, middle, end);
         }
@@ -183,6 +201,33 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         inDriver.Stop();
+    }
+
+    /// <summary>
+    /// Times the frame before, if it drew a large world into the window, and chooses how this one goes to the rasterizer; a frame
+    /// after one without a large world is handed over in parts, as a menu's is.
+    /// </summary>
+    private void ChooseHandOver()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (largeWorldDrawn)
+        {
+            handOvers.Timed(Stopwatch.GetElapsedTime(frameBegun, now).TotalMilliseconds);
+        }
+        else
+        {
+            handOvers.Interrupted();
+        }
+
+        wholeFrame = DrawsOnProcessor && largeWorldDrawn && SplitDraws.Road switch
+        {
+            HandOverRoad.Whole => true,
+            HandOverRoad.InParts => false,
+            _ => handOvers.Whole,
+        };
+        rasterizer.WaitsForFrameEnd = wholeFrame;
+        SplitDraws.WholeFrames += wholeFrame ? 1 : 0;
+        (frameBegun, largeWorldDrawn) = (now, false);
     }
 
     /// <summary>

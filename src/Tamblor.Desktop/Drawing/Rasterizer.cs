@@ -12,6 +12,9 @@ internal sealed class Rasterizer(bool drawsOnProcessor)
 
     private int listed;
 
+    /// <summary>While set, nothing is handed over before the host hands over the whole frame at its end.</summary>
+    public bool WaitsForFrameEnd { get; set; }
+
     public void Listed(int triangles)
     {
         listed += triangles;
@@ -24,7 +27,7 @@ internal sealed class Rasterizer(bool drawsOnProcessor)
     /// <summary>Starts the filling of what is listed, as a whole camera's picture is.</summary>
     public void HandOver()
     {
-        if (drawsOnProcessor && listed > 0)
+        if (drawsOnProcessor && listed > 0 && !WaitsForFrameEnd)
         {
             Gl.Flush();
         }

@@ -91,12 +91,13 @@ public sealed class WindowTests
 
     /// <summary>
     /// Without a graphics card, a large list is drawn into the window by two threads, each with a part of its solid meshes; it must
-    /// look exactly as drawn on one, with neither part missing nor drawn over what comes after it. A see-through figure parts the
-    /// figures' solid meshes in two runs, the ground's follow them, and see-through draws come after all: shadows, a mark, sparks,
-    /// and a pane across the whole view that shows whatever reached the rasterizer too late.
+    /// look exactly as drawn on one, with neither part missing nor drawn over what comes after it, and as a frame handed to the
+    /// rasterizer whole. A see-through figure parts the figures' solid meshes in two runs, the ground's follow them, and see-through
+    /// draws come after all: shadows, a mark, sparks, and a pane across the whole view that shows whatever reached the rasterizer
+    /// too late.
     /// </summary>
     [Fact]
-    public Task A_world_drawn_on_two_threads_looks_as_drawn_on_one() => Scenario.Run(() =>
+    public Task A_world_drawn_on_two_threads_looks_as_drawn_on_one_and_as_handed_over_whole() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         ShowIsland([.. Enumerable.Range(0, 10).Select(at => (new Vector3((at % 5 * 1.1f) - 2.2f, 0, (at / 5 * 1.4f) - 0.2f), at * 67f))]);
@@ -125,18 +126,22 @@ public sealed class WindowTests
             // Several frames, as the parts move from frame to frame.
             for (var frame = 0; frame < 4; frame++)
             {
-                var splitBefore = SplitDraws.Count;
-                SplitDraws.Enabled = true;
+                var (splitBefore, wholeBefore) = (SplitDraws.Count, SplitDraws.WholeFrames);
+                (SplitDraws.Enabled, SplitDraws.Road) = (true, HandOverRoad.InParts);
                 using var split = host.Capture();
                 Assert.True(SplitDraws.Count > splitBefore, "The world was not drawn on two threads.");
                 SplitDraws.Enabled = false;
+                using var oneThread = host.Capture();
+                Assert.True(oneThread.Pixels.AsSpan().SequenceEqual(split.Pixels), $"Frame {frame} drew differently on two threads.");
+                SplitDraws.Road = HandOverRoad.Whole;
                 using var whole = host.Capture();
-                Assert.True(whole.Pixels.AsSpan().SequenceEqual(split.Pixels), $"Frame {frame} drew differently on two threads.");
+                Assert.True(SplitDraws.WholeFrames > wholeBefore, "No frame was handed over whole.");
+                Assert.True(whole.Pixels.AsSpan().SequenceEqual(split.Pixels), $"Frame {frame} drew differently handed over whole.");
             }
         }
         finally
         {
-            SplitDraws.Enabled = true;
+            (SplitDraws.Enabled, SplitDraws.Road) = (true, HandOverRoad.Chosen);
         }
     });
 
