@@ -30,6 +30,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     private DrawList? listBeside;
 
     private int framesUnsplit;
+
+    /// <summary>The draw calls and triangles of the drawing thread's parts, since the counts were last taken.</summary>
+    private (int DrawCalls, int Triangles) countedBeside;
     private long frameBegun;
 
     /// <summary>Whether this frame has drawn a large list into the window, and so whether the next one will.</summary>
@@ -283,8 +286,10 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         // The states are drawn into the window with a viewport of one pixel.
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
-        beside!.Draw(listBeside!, topRowFirst: false, lentFirst, lentEnd);
-        beside.TakeCounts();
+        beside!.TakeCounts();
+        beside.Draw(listBeside!, topRowFirst: false, lentFirst, lentEnd);
+        var (calls, triangles) = beside.TakeCounts();
+        countedBeside = (countedBeside.DrawCalls + calls, countedBeside.Triangles + triangles);
         Gl.Flush();
     }
 
@@ -347,7 +352,12 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
     public void ReadPixels(RenderTexture texture, Span<byte> into, int firstRow = 0) => copies.Of(texture).ReadPixels(into, firstRow);
 
     /// <summary>The draw calls and triangles since this was last asked.</summary>
-    public (int DrawCalls, int Triangles) TakeCounts() => submitter.TakeCounts();
+    public (int DrawCalls, int Triangles) TakeCounts()
+    {
+        var ((calls, triangles), (callsBeside, trianglesBeside)) = (submitter.TakeCounts(), countedBeside);
+        countedBeside = default;
+        return (calls + callsBeside, triangles + trianglesBeside);
+    }
 
     /// <summary>What went up to the device since this was last asked.</summary>
     public DeviceUploads TakeUploads() => UploadTally.Take();

@@ -138,6 +138,15 @@ public sealed class WindowTests
                 Assert.True(SplitDraws.WholeFrames > wholeBefore, "No frame was handed over whole.");
                 Assert.True(whole.Pixels.AsSpan().SequenceEqual(split.Pixels), $"Frame {frame} drew differently handed over whole.");
             }
+
+            // Both threads' draws are counted; the sparks move on between the two frames.
+            (SplitDraws.Enabled, SplitDraws.Road) = (true, HandOverRoad.InParts);
+            game.StepDrawn(2);
+            var (splitCalls, splitTriangles) = (host.DrawCalls, host.Triangles);
+            SplitDraws.Enabled = false;
+            game.StepDrawn(2);
+            Assert.InRange(splitCalls, host.DrawCalls - 4, host.DrawCalls + 4);
+            Assert.InRange(splitTriangles, host.Triangles * 0.99, host.Triangles * 1.01);
         }
         finally
         {
