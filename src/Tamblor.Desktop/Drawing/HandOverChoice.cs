@@ -6,7 +6,8 @@ namespace Tamblor.Desktop.Drawing;
 /// part has all of the rasterizer's threads meet at its end; on a busy machine a thread that waits for a core holds each meeting
 /// up, and a frame handed over whole is then the shorter one. The two draw the same picture. The frames are timed in blocks: now
 /// and then a block takes the other road, and is weighed against the blocks on either side of it, which met the same load. Once
-/// the other road has been faster in most of the latest trials, it is the one kept; while it is slower, it is tried less often.
+/// the other road has been faster in most of the latest trials, it is the one kept; while it is slower, it is tried less often,
+/// but still every few seconds, as a machine's load changes within them.
 /// </summary>
 public sealed class HandOverChoice
 {
@@ -15,7 +16,7 @@ public sealed class HandOverChoice
 
     private const int SettlingFrames = 3;
     private const int FewestBlocksBetweenTrials = 3;
-    private const int MostBlocksBetweenTrials = 48;
+    private const int MostBlocksBetweenTrials = 8;
 
     /// <summary>The trials weighed together: one block is too easily disturbed to change the road alone.</summary>
     private const int TrialsWeighed = 3;

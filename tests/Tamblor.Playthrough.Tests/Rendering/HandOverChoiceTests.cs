@@ -8,7 +8,8 @@ public sealed class HandOverChoiceTests
 
     /// <summary>
     /// Frames whose time wanders by a fifth either way, whole ones taking <paramref name="wholeShare"/> of those in parts: the road
-    /// kept at the end, and the share of the frames that took the slower road, trials included.
+    /// kept at the end, and the share of the frames that took the slower road, trials included: a machine's load changes within
+    /// seconds, so the other road is tried again every few seconds however often it lost.
     /// </summary>
     [Theory]
     [InlineData(0.8, true)]
@@ -31,7 +32,7 @@ public sealed class HandOverChoiceTests
 
         Assert.Equal(keptWhole, choice.KeepsWhole);
         Assert.True(lastSwitch < Frames / 10, $"The road changed as late as frame {lastSwitch}.");
-        Assert.True(slower < Frames / 10, $"{slower} of {Frames} frames took the slower road.");
+        Assert.True(slower < Frames / 5, $"{slower} of {Frames} frames took the slower road.");
     }
 
     /// <summary>A machine that grows busy, and quiet again, has the road follow it; frames without a world change nothing.</summary>
