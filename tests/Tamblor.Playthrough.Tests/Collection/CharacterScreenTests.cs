@@ -71,36 +71,6 @@ public sealed class CharacterScreenTests
     });
 
     [Fact]
-    public Task The_roster_and_the_settings_are_drawn_unseen_with_the_lobby_and_put_away_whole() => Scenario.Run(() =>
-    {
-        using var game = GameDriver.InWindow(1280, 720);
-        game.BootToLobby();
-        var roster = LobbyScene.Find<VARNELAnimalSelectorView>();
-        var settings = LobbyScene.Find<SettingsMenu>();
-        game.Wait(1);
-        Assert.All((Menu[])[roster, settings], menu => Assert.False(menu.IsOpen || menu.SceneObject.ActiveSelf));
-
-        // Each opens as it would have without: seen, and taking the pointer.
-        foreach (var (menu, button) in ((Menu, string)[])[(roster, "header-characters"), (settings, "setting-view")])
-        {
-            if (menu == settings)
-            {
-                game.Click("icon-menu");
-                game.Wait(0.3);
-            }
-
-            game.Click(button);
-            game.WaitUntil(() => menu.IsOpen, 5, button);
-            game.Wait(0.5);
-            var group = menu.SceneObject.Get<CanvasGroup>()!;
-            Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
-            game.Screenshot($"{button}-first-opening");
-            game.Click("back");
-            game.WaitUntil(() => !menu.IsOpen, 5, "the menu to close");
-        }
-    });
-
-    [Fact]
     public Task The_roster_follows_the_users_records_and_marks_the_character_set() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

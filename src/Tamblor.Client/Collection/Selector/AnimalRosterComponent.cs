@@ -21,7 +21,6 @@ public abstract class AnimalRosterComponent<TView, TElement> : ViewComponent<TVi
         GlobalEvents.Sub(EventConstants.User.UPDATED_ANIMAL_CATALOG, OnAnimalCatalogUpdated);
         GlobalEvents.Sub(EventConstants.User.UPDATED_ITEMS, RefreshElements);
         GlobalEvents.Sub(EventConstants.Runes.UPDATED, RefreshElements);
-        view.Prewarm();
     }
 
     protected override void OnPreUnloaded()

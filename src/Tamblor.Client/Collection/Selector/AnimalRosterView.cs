@@ -62,16 +62,6 @@ public abstract class AnimalRosterView<TElement> : Menu where TElement : AnimalE
 
     public void SetSeasonNumber(int id) => scrollingBackground?.SetBackground(id);
 
-    /// <summary>
-    /// Lays out and paints the roster once, unseen, while it is closed, so that its first opening has only its own work left and not
-    /// the shaping of every text, the painting of every picture and the taking of the portraits in sight.
-    /// </summary>
-    public void Prewarm() => DrawUnseen([Settle, Settle]);
-
-    private static void Settle()
-    {
-    }
-
     public void SetAnimal(Animal animal)
     {
         activeAnimal = animal;

@@ -39,18 +39,6 @@ public sealed class SettingsMenu : Menu
         }
     }
 
-    /// <summary>
-    /// Lays out and paints the first page once, unseen, while the menu is closed, so that its first opening has only its own work left
-    /// and not the shaping of every text and the painting of every picture.
-    /// </summary>
-    public void Prewarm()
-    {
-        if (tabs.Length > 0)
-        {
-            DrawUnseen([() => SelectTab(tabs[0]), Canvases.ForceUpdate]);
-        }
-    }
-
     protected override void WhenCreated() => Array.ForEach(tabs, tab => tab.navigationButton.onClick += () => SelectTab(tab));
 
     protected override void OnOpen()

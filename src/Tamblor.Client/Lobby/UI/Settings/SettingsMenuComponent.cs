@@ -32,7 +32,6 @@ public sealed class SettingsMenuComponent : ViewComponent<SettingsMenu>
         GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.LOADED_BINDING, OnLoadedBinding);
         GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.APPLY_BINDING, OnApplyBinding);
         GlobalEvents.Sub<InputDevices>(EventConstants.Input.RESET_BINDINGS, OnResetBindings);
-        view.Prewarm();
     }
 
     protected override void OnPreUnloaded()
