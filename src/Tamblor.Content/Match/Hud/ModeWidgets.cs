@@ -91,9 +91,23 @@ public static class ModeWidgets
     }
 
     public static SceneObject TeamResult() =>
-        Panel(Text(out var header, TextLook.Title), Text(out var description)).Gap(Unit).Pad(8 * Unit, 4 * Unit).Named("team-result")
-            .Popping().With(new TeamMatchResultUI { headerText = header, descriptionText = description });
+        Panel(Text(out var header, TextLook.Title), Text(out var description).With(new FoldedWhenEmpty())).Gap(Unit).Pad(8 * Unit, 4 * Unit)
+            .Named("team-result").Popping().With(new TeamMatchResultUI { headerText = header, descriptionText = description });
 
     private static SceneObject Counter(string icon, out SmartText count, float width = 7 * Unit) =>
         Pill(Icon(icon), Text(out count, TextLook.Heading).Sized(width)).Gap(Unit).Pad(2 * Unit, Unit);
+
+    /// <summary>Takes no room in its column while its label is empty, so that a banner without a second line has no empty band.</summary>
+    private sealed class FoldedWhenEmpty : CanvasBehaviour
+    {
+        protected override void EachLateFrame()
+        {
+            var empty = SceneObject.Get<Label>() is { Text.Length: 0 };
+            var wish = SceneObject.GetOrAdd<LayoutElement>();
+            if (wish.IgnoreLayout != empty)
+            {
+                wish.IgnoreLayout = empty;
+            }
+        }
+    }
 }
