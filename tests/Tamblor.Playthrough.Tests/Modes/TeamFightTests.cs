@@ -33,6 +33,10 @@ public sealed class TeamFightTests
         // The first round starts with the match, without a caption; its clock turns reddish once it shows ten seconds.
         game.WaitUntil(() => clock.Text == "0:11");
         Assert.Equal(("(hidden)", Color.White), (Caption(), clock.Color));
+
+        // The clock's box holds its sudden death at that text's own size of letters.
+        var suddenDeathText = new Label { Text = "SUDDEN DEATH", FontSize = Scene.Find<TeamFightGameTimer>()!.timerSDFontSize, Weight = clock.Weight };
+        Assert.InRange(suddenDeathText.PreferredWidth, 0, clock.RectTransform.Size.X);
         game.WaitUntil(() => clock.Text == "0:10");
         Color warning = clock.Color;
         Assert.NotEqual(Color.White, warning);

@@ -11,7 +11,7 @@ internal static class TeamModesContent
     private const float NameplateSize = 22 * Unit;
     private const float CaptionSeconds = 1.6f;
     /// <summary>Room for "SUDDEN DEATH" beside the clock's face, at the clock's own sizes of letters.</summary>
-    private const float ClockWidth = 48 * Unit;
+    private const float ClockWidth = 58 * Unit;
 
     /// <summary>
     /// Where the sides' nameplates stand: below the middle, clear of the objective above them. Nothing stands between them, where the
@@ -135,7 +135,7 @@ internal static class TeamModesContent
         // The ordinal reads as one word: its number stands against its suffix.
         (number.Alignment, postfix.Alignment) = (Align.Right, Align.Left);
         // The clock keeps its own sizes of letters; the label starts at the size that its count sets.
-        var timer = Pill(Icon("icon-clock", 8 * Unit), Label(out var time, 82, 35 * Unit)).Gap(Unit).Pad(2 * Unit, Unit).Sized(ClockWidth, 15 * Unit)
+        var timer = Pill(Icon("icon-clock", 8 * Unit), Label(out var time, 82, 45 * Unit)).Gap(Unit).Pad(2 * Unit, Unit).Sized(ClockWidth, 15 * Unit)
             .With(new TeamFightGameTimer { holder = Box().Rect(), timerText = time }, out var clock);
         clock.holder = timer.Rect();
         var scores = Row(Score(Palette.Blue, out var bluePoints), timer, Score(Palette.Red, out var redPoints)).Gap(Unit);
