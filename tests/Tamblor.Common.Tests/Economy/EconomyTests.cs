@@ -150,6 +150,27 @@ public class EconomyTests
     }
 
     [Fact]
+    public void A_section_picks_each_element_class_by_its_tag_and_may_end_after_its_elements()
+    {
+        ShopElement[] elements =
+        [
+            new ShopElement(ElementType.Boxes), new SkinShopElement(), new DailyDealsShopElement(), new SpecialOfferElement(),
+            new MegaOfferElement(), new ConnectQyIdElement(), new CreatorBoostElement(), new ZephorPassElement(),
+            new DadevOzoruExclusiveSkinElement(), new WelcomePackElement(), new ShopElement((ElementType)21),
+        ];
+        byte[] whole = Wire.Write(new ShopSection("s", 9, elements));
+
+        var section = new NetworkDataReader(whole[..^4]).Get<ShopSection>();
+
+        Assert.Equal(elements.Select(element => (element.GetType(), element.type)),
+            section.elements.Select(element => (element.GetType(), element.type)));
+        Assert.Equal(0, section.order);
+        // The tag chooses the class; the element's own byte sets its type.
+        var mixed = Wire.Reader($"01000000 73 01 07 03 {new string('0', 16)} 00 00000000 00000000 05 00 00000000").Get<ShopSection>();
+        Assert.Equal((typeof(SpecialOfferElement), ElementType.Boxes), (mixed.elements[0].GetType(), mixed.elements[0].type));
+    }
+
+    [Fact]
     public void Box_rules_may_end_between_sections()
     {
         byte[] whole = Wire.Write(new BoxGeneratorConfigUpdate { softPityDropTable = { [Rarity.Epic] = 0.5 }, enableHyperPity = true });
