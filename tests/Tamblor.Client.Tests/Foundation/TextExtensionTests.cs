@@ -54,4 +54,14 @@ public sealed class TextExtensionTests : IDisposable
         Assert.Equal("<ls>lobby-response-invalidticket</ls>", LobbyResponseCode.InvalidTicket.GetDescription());
         Assert.Equal(("box", "box"), (StringExtensions.GetBoxName(4), StringExtensions.GetBoxName(1)));
     }
+
+    [Fact]
+    public void Rarity_and_theme_colours_come_from_the_palette_and_fall_back_to_white()
+    {
+        Assert.Equal((ColorDatabase.MapTheme.Grasslands, ColorDatabase.MapTheme.LavaWorld, Color.White, Color.White),
+            (MapTheme.Default.GetColor(), MapTheme.LavaWorld.GetColor(), MapTheme.Tutorial.GetColor(), ((MapTheme)40).GetColor()));
+        Assert.Equal((ColorDatabase.UI.Gold, ColorDatabase.Rarity.Hyper, Color.White),
+            (Rarity.Legendary.GetColor(), Rarity.Hyper.GetColor(), ((Rarity)9).GetColor()));
+        Assert.Equal(new Color(1, 94 / 255f, 76 / 255f, 0.5f), ColorDatabase.TeamEnemy.SetAlpha(0.5f));
+    }
 }
