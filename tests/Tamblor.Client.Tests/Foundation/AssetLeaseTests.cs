@@ -96,6 +96,23 @@ public sealed class AssetLeaseTests : IDisposable
         Assert.False(copy.IsAlive());
     }
 
+    [Fact]
+    public void The_manager_is_an_object_of_its_own_that_survives_scene_loads_and_keeps_the_trackers()
+    {
+        AddressablesManager.Init();
+        var lease = Lease();
+
+        var manager = Assert.Single(Scene.Roots, root => root.Name == "AddressablesManager").Get<AddressablesManager>();
+        Assert.Same(AddressablesManager.Instance, manager);
+        Assert.True(manager!.SceneObject.SurvivesSceneLoad);
+        Assert.Equal((Key, 1), (Assert.Single(manager.trackers).Key, manager.trackers[Key].TokenCount));
+        Assert.False(manager.trackers.ContainsKey(Key.ToUpperInvariant()));
+        lease.Dispose();
+        Assert.Empty(manager.trackers);
+        Assert.Equal("Null callback on AddressablesUtility.LoadAsset<T>",
+            Assert.Throws<ArgumentNullException>(() => AddressablesManager.LoadAsset<TextAsset>(Key, null!)).Message);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private SceneObject DropInstanceLease()
     {

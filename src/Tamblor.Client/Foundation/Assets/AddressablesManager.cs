@@ -1,11 +1,20 @@
 namespace Tamblor.Client.Foundation;
 
 /// <summary>Keeps one tracker for each asset that is being loaded or is leased.</summary>
-public static class AddressablesManager
+public sealed class AddressablesManager : Behaviour
 {
-    private static readonly PerHost<Dictionary<string, IAddressablesTracker>> HostTrackers = new(() => new(StringComparer.Ordinal));
+    private static readonly PerHost<AddressablesManager> HostInstance =
+        new(() => new SceneObject(nameof(AddressablesManager)) { SurvivesSceneLoad = true }.Add<AddressablesManager>());
 
-    private static Dictionary<string, IAddressablesTracker> Trackers => HostTrackers.Value;
+    /// <summary>The tracker of each guid, compared as written.</summary>
+    public readonly Dictionary<string, IAddressablesTracker> trackers = new(StringComparer.Ordinal);
+
+    public static AddressablesManager Instance => HostInstance.Value;
+
+    private static Dictionary<string, IAddressablesTracker> Trackers => Instance.trackers;
+
+    /// <summary>Makes the manager's object; called once at start-up, before the first scene loads.</summary>
+    public static void Init() => _ = HostInstance.Value;
 
     /// <summary>Ends a session's loads and leases: waiting requests are dropped, and leases still held release into nothing.</summary>
     public static void Clear()
@@ -32,7 +41,8 @@ public static class AddressablesManager
     {
         if (callback is null)
         {
-            throw new ArgumentNullException(nameof(callback), "Null callback on AddressablesUtility.LoadAsset<T>");
+            // The message stands alone, without the parameter's name.
+            throw new ArgumentNullException(null, "Null callback on AddressablesUtility.LoadAsset<T>");
         }
 
         Find<T>(guid).AddCallback(callback);

@@ -15,19 +15,21 @@ public interface IAddressablesTracker : IDisposable
 /// <summary>The one load of an asset and the count of the leases handed out on it.</summary>
 public sealed class AddressablesTracker<T> : IAddressablesTracker where T : class
 {
+    private readonly string guid;
     private readonly AssetHandle<object> handle;
     private Action<AddressablesTracker<T>>? onComplete;
     private bool disposed;
 
     internal AddressablesTracker(string guid)
     {
+        this.guid = guid;
         handle = AssetCatalog.LoadAsync<object>(guid);
         handle.Completed += _ => OnCompleted();
     }
 
     public int TokenCount { get; private set; }
 
-    public string Guid => handle.Key;
+    public string Guid => guid;
 
     /// <summary>What the load produced: null while it runs and after it failed.</summary>
     public object? Asset => handle.Asset;

@@ -13,6 +13,7 @@ public static class Bootstrapper
         OrvekEvents.Init();
         Tween.Initialize();
         CoroutineUtility.Init();
+        AddressablesManager.Init();
         LocalizationUtility.Init();
         ClientMatchConfiguration.ImplInit();
     }
