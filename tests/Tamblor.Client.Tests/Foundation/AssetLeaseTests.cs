@@ -113,6 +113,26 @@ public sealed class AssetLeaseTests : IDisposable
             Assert.Throws<ArgumentNullException>(() => AddressablesManager.LoadAsset<TextAsset>(Key, null!)).Message);
     }
 
+    [Fact]
+    public async Task Several_leases_arrive_in_the_order_their_loads_complete_and_none_asked_for_never_arrive()
+    {
+        AssetCatalog.Register("other", () => new TextAsset("other"));
+        var held = Lease();
+        List<AddressablesToken<TextAsset>>? arrived = null;
+        var none = false;
+
+        AddressablesUtility.GetAssets<TextAsset>(["other", Key], tokens => arrived = tokens);
+        AddressablesUtility.GetAssets<TextAsset>([], _ => none = true);
+        host.Step(2);
+
+        Assert.Equal(["text", "other"], arrived!.Select(token => token.item.Text));
+        Assert.False(none);
+        Assert.Equal(2, AddressablesManager.TokenCount(Key));
+        Assert.Empty(await AddressablesUtility.GetAssetsAsync<TextAsset>([]));
+        held.Dispose();
+        arrived!.ForEach(token => token.Dispose());
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private SceneObject DropInstanceLease()
     {
