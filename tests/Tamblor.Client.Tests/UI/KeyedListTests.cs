@@ -24,6 +24,34 @@ public sealed class KeyedListTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void A_store_reports_each_change_once_made_and_reuses_one_list_for_snapshots_and_clears()
+    {
+        var words = new EventDictionary<int, string>();
+        List<string> batches = [];
+        // The map decides the order of a batch, so each is shown by key.
+        static string Show(IEnumerable<EventData<int, string>> changes) =>
+            string.Join(", ", changes.OrderBy(c => c.Key).Select(c => $"{c.Type} {c.Key} {c.Value}"));
+        words.onUpdated += changes => batches.Add($"{words.Count}: {Show(changes)}");
+
+        words[1] = "a";
+        words.Add(2, "b");
+        Assert.Throws<ArgumentException>(() => words.Add(2, "c"));
+        Assert.Equal((true, false), (words.Remove(1), words.Remove(1)));
+        words[3] = "c";
+        var snapshot = words.GetData();
+        Assert.Equal("Add 2 b, Add 3 c", Show(snapshot));
+        words.Clear();
+        words.Clear();
+
+        Assert.Equal(["1: Update 1 a", "2: Add 2 b", "1: Remove 1 a", "2: Update 3 c", "0: Remove 2 b, Remove 3 c", "0: "], batches);
+        words.onUpdated = null;
+        words.Add(4, "d");
+        Assert.Same(snapshot, words.GetData());
+        words.Clear();
+        Assert.Equal((UpdateType.Remove, "d"), (Assert.Single(snapshot).Type, snapshot[0].Value));
+    }
+
+    [Fact]
     public void A_list_follows_its_store_and_reuses_its_elements_where_they_stand()
     {
         var list = Make();
