@@ -20,10 +20,17 @@ public sealed class StoreListenerTests : LobbyTest
     }
 
     [Fact]
-    public void The_store_is_asked_for_every_product_as_a_consumable_by_its_lower_case_id() =>
+    public void The_store_is_asked_for_every_product_as_a_consumable_with_its_lower_case_id_for_the_play_store()
+    {
         Assert.Equal(
-            ProductData.all.Select(product => new ProductDefinition(product.id.ToLowerInvariant(), ProductType.Consumable)),
-            store.Asked);
+            ProductData.all.Select(product => (product.id, ProductType.Consumable, product.id.ToLowerInvariant())),
+            store.Asked.Select(definition => (definition.id, definition.type, definition.StoreSpecificId(ProductDefinition.GooglePlay))));
+
+        // The lobby is handed the product's own id, not the one that a store knows it by.
+        store.Report(Pouch, "receipt");
+        var confirm = new NetworkDataReader(Assert.Single(Sent)[1..]);
+        Assert.Equal(ProductData.all[0].id, confirm.GetString());
+    }
 
     [Fact]
     public void A_second_purchase_of_a_product_replaces_the_first_record_and_both_are_confirmed()
@@ -46,7 +53,7 @@ public sealed class StoreListenerTests : LobbyTest
         Assert.Equal(["pouch"], Confirmed());
         listener.ConsumePurchase("com.quillory.tamblor.varnel.gems499");
         Assert.Empty(listener.UnconfirmedTransactions);
-        Assert.Equal(["com.quillory.tamblor.varnel.gems499"], store.Finished.Select(product => product.Id));
+        Assert.Equal([ProductData.all[1].id], store.Finished.Select(product => product.Id));
         Assert.Equal((byte)LobbyProtocol.MtxConsume, Sent[^1][0]);
     }
 
@@ -57,7 +64,7 @@ public sealed class StoreListenerTests : LobbyTest
     public void A_failed_purchase_without_a_record_says_so_and_tells_the_lobby(
         PurchaseFailureReason reason, string notice, LobbyProtocol answer)
     {
-        listener.OnPurchaseFailed(new StoreProduct(Pouch) { Receipt = "r" }, reason);
+        listener.OnPurchaseFailed(new StoreProduct(store.WithId(Pouch)!.Definition) { Receipt = "r" }, reason);
 
         Assert.Equal([notice], Notices);
         Assert.Equal((byte)answer, Assert.Single(Sent)[0]);
@@ -68,8 +75,8 @@ public sealed class StoreListenerTests : LobbyTest
     {
         store.Report(Pouch, "kept");
         Sent.Clear();
-        listener.OnPurchaseFailed(new StoreProduct(Pouch), PurchaseFailureReason.UserCancelled);
-        listener.OnPurchaseFailed(new StoreProduct(Pouch), PurchaseFailureReason.ExistingPurchasePending);
+        listener.OnPurchaseFailed(store.WithId(Pouch)!, PurchaseFailureReason.UserCancelled);
+        listener.OnPurchaseFailed(store.WithId(Pouch)!, PurchaseFailureReason.ExistingPurchasePending);
 
         Assert.Empty(Notices);
         Assert.Equal(["kept"], Confirmed());
@@ -133,7 +140,7 @@ public sealed class StoreListenerTests : LobbyTest
         }),
     ];
 
-    private sealed class FakeStore : IStoreService, IStoreController
+    private sealed class FakeStore : IStoreService, IStoreController, IExtensionProvider
     {
         private readonly List<StoreProduct> products = [];
         private IStoreListener? listener;
@@ -148,17 +155,16 @@ public sealed class StoreListenerTests : LobbyTest
         {
             listener = storeListener;
             Asked.AddRange(definitions);
-            products.AddRange(definitions.Select(definition => new StoreProduct(definition.id)
+            products.AddRange(definitions.Select(definition => new StoreProduct(definition)
             {
-                Type = definition.type,
                 AvailableToPurchase = true,
                 LocalizedPrice = 1.99m,
                 IsoCurrencyCode = "eur",
             }));
-            listener.OnInitialized(this);
+            listener.OnInitialized(this, this);
         }
 
-        public StoreProduct? WithId(string id) => products.Find(product => product.Id == id);
+        public StoreProduct? WithId(string id) => products.Find(product => string.Equals(product.Id, id, StringComparison.OrdinalIgnoreCase));
 
         public void InitiatePurchase(string productId)
         {
@@ -166,7 +172,9 @@ public sealed class StoreListenerTests : LobbyTest
 
         public void ConfirmPendingPurchase(StoreProduct product) => Finished.Add(product);
 
+        public T? GetExtension<T>() where T : class => null;
+
         public void Report(string id, string receipt) =>
-            listener!.ProcessPurchase(new StoreProduct(id) { Receipt = receipt, LocalizedPrice = 1.99m, IsoCurrencyCode = "EUR" });
+            listener!.ProcessPurchase(new StoreProduct(WithId(id)?.Definition ?? new(id, ProductType.Consumable)) { Receipt = receipt, LocalizedPrice = 1.99m, IsoCurrencyCode = "EUR" });
     }
 }

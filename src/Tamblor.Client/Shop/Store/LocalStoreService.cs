@@ -52,19 +52,24 @@ internal sealed class LocalStoreService : IStoreService
 
         var products = definitions.Select(definition =>
         {
-            var quote = quotes.Find(entry => string.Equals(entry.id, definition.id, StringComparison.OrdinalIgnoreCase));
-            return new StoreProduct(definition.id)
+            var quote = quotes.Find(entry => string.Equals(entry.id, OurId(definition), StringComparison.OrdinalIgnoreCase));
+            return new StoreProduct(definition)
             {
-                Type = definition.type,
                 AvailableToPurchase = quote is not null,
                 LocalizedPrice = quote?.price ?? 0,
                 IsoCurrencyCode = quote?.currency ?? "",
             };
         }).ToList();
         var controller = new Controller(listener, products);
-        listener.OnInitialized(controller);
+        listener.OnInitialized(controller, controller);
         controller.ReportPending();
     }
+
+    // This store is the play store's stand-in, and knows the products by the ids that that store is given.
+    private static string OurId(ProductDefinition definition) => definition.StoreSpecificId(ProductDefinition.GooglePlay);
+
+    // Pending purchases were once written under the store's own ids, which differ from the products' ids in case alone.
+    private static bool IsOf(Pending entry, StoreProduct product) => string.Equals(entry.product, product.Id, StringComparison.OrdinalIgnoreCase);
 
     private sealed record Quote(string id, decimal price, string currency);
 
@@ -72,7 +77,7 @@ internal sealed class LocalStoreService : IStoreService
 
     private sealed record Receipt(string transaction, string receipt);
 
-    private sealed class Controller(IStoreListener listener, List<StoreProduct> products) : IStoreController
+    private sealed class Controller(IStoreListener listener, List<StoreProduct> products) : IStoreController, IExtensionProvider
     {
         private static string PendingPath => Path.Combine(DataFolder.Root, PendingFile);
 
@@ -87,7 +92,7 @@ internal sealed class LocalStoreService : IStoreService
                 return;
             }
 
-            if (ReadPending().Any(entry => entry.product == product.Id))
+            if (ReadPending().Any(entry => IsOf(entry, product)))
             {
                 listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
                 return;
@@ -98,7 +103,10 @@ internal sealed class LocalStoreService : IStoreService
         }
 
         public void ConfirmPendingPurchase(StoreProduct product) =>
-            WritePending([.. ReadPending().Where(entry => entry.product != product.Id)]);
+            WritePending([.. ReadPending().Where(entry => !IsOf(entry, product))]);
+
+        // This store has nothing beyond what every store does.
+        public T? GetExtension<T>() where T : class => null;
 
         public void ReportPending()
         {
@@ -107,7 +115,7 @@ internal sealed class LocalStoreService : IStoreService
                 if (WithId(entry.product) is { } product)
                 {
                     (product.Receipt, product.TransactionId) = (entry.receipt, entry.transaction);
-                    listener.ProcessPurchase(product);
+                    Process(product);
                 }
             }
         }
@@ -141,7 +149,7 @@ internal sealed class LocalStoreService : IStoreService
             Receipt? receipt = null;
             try
             {
-                var answer = await Http.Post(ClientSettings.Current.Api + PurchaseRoute + Uri.EscapeDataString(product.Id), RequestTimeout);
+                var answer = await Http.Post(ClientSettings.Current.Api + PurchaseRoute + Uri.EscapeDataString(OurId(product.Definition)), RequestTimeout);
                 receipt = answer.IsSuccess ? JsonConvert.DeserializeObject<Receipt>(answer.Body) : null;
             }
             catch (Exception error) when (error is HttpRequestException or TimeoutException or JsonException)
@@ -158,7 +166,15 @@ internal sealed class LocalStoreService : IStoreService
 
             WritePending([.. ReadPending(), new Pending(product.Id, receipt.transaction, receipt.receipt)]);
             (product.Receipt, product.TransactionId) = (receipt.receipt, receipt.transaction);
-            listener.ProcessPurchase(product);
+            Process(product);
+        }
+
+        private void Process(StoreProduct product)
+        {
+            if (listener.ProcessPurchase(product) == PurchaseProcessingResult.Complete)
+            {
+                ConfirmPendingPurchase(product);
+            }
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed class StoreListener : IStoreListener
     private readonly Dictionary<string, TransactionData> unconfirmedTransactions = [];
     private readonly TaskCompletionSource<bool> initializationSource = new();
     private IStoreController? storeController;
+    private IExtensionProvider? extensionProvider;
 
     public IReadOnlyDictionary<string, TransactionData> UnconfirmedTransactions => unconfirmedTransactions;
 
@@ -19,15 +20,17 @@ public sealed class StoreListener : IStoreListener
     {
         GameLog.Info("Store initialization starts");
         var listener = new StoreListener();
-        PlatformServices.Current.Store.Initialize(listener, [.. ProductData.all.Select(product => new ProductDefinition(product.PlayStoreId, product.type))]);
+        PlatformServices.Current.Store.Initialize(listener, [.. ProductData.all.Select(product => new ProductDefinition(
+            product.id, product.type, new Dictionary<string, string> { [ProductDefinition.GooglePlay] = product.PlayStoreId }))]);
         await listener.initializationSource.Task;
         GameLog.Info("Store initialization finished");
         return listener;
     }
 
-    public void OnInitialized(IStoreController controller)
+    public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
         storeController = controller;
+        extensionProvider = extensions;
         initializationSource.TrySetResult(true);
         GameLog.Info($"Store was initialized {controller is null}");
     }
@@ -64,7 +67,12 @@ public sealed class StoreListener : IStoreListener
         storeController.InitiatePurchase(product.Id);
     }
 
-    public void ProcessPurchase(StoreProduct product) => OnNewPurchase(product);
+    // The purchase is finished only once the lobby has granted it.
+    public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
+    {
+        OnNewPurchase(product);
+        return PurchaseProcessingResult.Pending;
+    }
 
     public void OnNewPurchase(StoreProduct product)
     {
