@@ -1,4 +1,5 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
 using Tamblor.Client.Tests.Lobby;
@@ -128,6 +129,27 @@ public sealed class StoreListenerTests : LobbyTest
         var entry = Assert.Single(logged);
         Assert.Equal(LogSeverity.Exception, entry.Severity);
         Assert.Equal("GetPriceString com.quillory.tamblor.varnel.unknown err: null product", entry.Exception!.Message);
+    }
+
+    [Fact]
+    public void The_module_answers_the_lobbys_store_messages_and_quotes_prices()
+    {
+        var fresh = new FakeStore();
+        PlatformServices.Current.Store = fresh;
+        var module = new TransactionModule();
+        Assert.True(module.Load().IsCompletedSuccessfully);
+        fresh.Report(Pouch, "kept");
+        Sent.Clear();
+
+        Assert.Equal("1.99 EUR", GlobalEvents.QueryValueWithParameter<string, string>(PriceExtensions.StorePriceQuery, ProductData.all[0].id));
+        Receive(LobbyProtocol.MtxInit, "com.quillory.tamblor.varnel.unknown");
+        Receive(LobbyProtocol.MtxError, ProductData.all[0].id, "The store's receipt is not valid.");
+        Assert.Equal(["Product not found!", "Purchasing Error: The store's receipt is not valid."], Notices);
+        Assert.Equal(["kept"], Confirmed());
+
+        Receive(LobbyProtocol.MtxConsume, ProductData.all[0].id);
+        Assert.Equal([ProductData.all[0].id], fresh.Finished.Select(product => product.Id));
+        Assert.Equal((byte)LobbyProtocol.MtxConsume, Sent[^1][0]);
     }
 
     private List<string> Confirmed() =>
