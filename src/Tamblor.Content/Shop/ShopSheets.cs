@@ -355,8 +355,9 @@ internal static class ShopSheets
         var rows = Kit.Column(Kit.Row().Gap(2 * Kit.Unit).AsRect(out var first), Kit.Row().Gap(2 * Kit.Unit).AsRect(out var second))
             .Gap(2 * Kit.Unit);
         var info = Kit.IconButton(out var more, "icon-info").Named("offer-info");
-        var footer = Kit.Row(CurrencyWidgets.Countdown(out var timer), Kit.Spacer(), info, CurrencyWidgets.Price(out var price, ButtonStyle.Yellow))
-            .Gap(2 * Kit.Unit).Wide();
+        var plate = CurrencyWidgets.Price(out var price, ButtonStyle.Yellow)
+            .WithChildren(Kit.Text(out var free, key: "free").FontSize(44).Named("offer-free").Inactive());
+        var footer = Kit.Row(CurrencyWidgets.Countdown(out var timer), Kit.Spacer(), info, plate).Gap(2 * Kit.Unit).Wide();
         var offer = Kit.Column(
                 Kit.Text(out var subtitle, TextLook.Small).FontSize(28).Tinted(Palette.SoftText).Sized(width, 40),
                 rows.Clickable(out var product).Named("offer-tiles"),
@@ -380,6 +381,15 @@ internal static class ShopSheets
             productButton = product,
             infoButton = more,
             price = price,
+            priceGroup = price.virtualPriceGroup.SceneObject,
+            realPriceGroup = price.realPriceGroup.SceneObject,
+            freePriceGroup = free.SceneObject,
+            slashPriceRect = price.slashPriceRect.SceneObject,
+            priceText = price.priceText,
+            slashPriceText = price.slashPriceText,
+            realPriceText = price.realPriceText,
+            realOriginalPriceText = price.realSlashPriceText,
+            currencyImage = price.currencyImage,
             backgroundSwitcher = background,
             logTiles = logTiles,
         });

@@ -88,6 +88,58 @@ public sealed class ShopControllerTests
     });
 
     [Fact]
+    public Task An_ad_offer_is_asked_for_once_a_visit_and_an_answer_that_came_for_another_shows_again_within_half_a_minute() =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            game.BootToLobby();
+            var popup = Find<AdOfferPopupView>();
+            List<string> asked = [];
+            GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, writer =>
+            {
+                if (writer.Data[0] == (byte)LobbyProtocol.OfferAds)
+                {
+                    asked.Add(new NetworkDataReader(writer.Data[1..]).GetString());
+                }
+            });
+            void Answer(string placement, int cooldownMs, IPrice price)
+            {
+                var offer = new SpecialOfferElement(3, Rarity.Epic, "", new ShopProduct("reading-offer", price, ProductContents.Gems(30)));
+                LobbyConnection.Mock(LobbyProtocol.OfferAds, new OfferAdDAO(placement, true) { Data = new ShopOfferAd(offer), CooldownMs = cooldownMs });
+            }
+
+            bool ShownAgain(string placement, string request)
+            {
+                popup.Close();
+                game.Step(2);
+                GlobalEvents.Fire(request, placement);
+                game.Step(2);
+                return popup.IsOpen && popup.placement == placement;
+            }
+
+            // A placement is asked for once; its answer shows, and asking again sends and shows nothing.
+            GlobalEvents.Fire(EventConstants.Ads.REQUEST_OFFER, "reading-asked");
+            GlobalEvents.Fire(EventConstants.Ads.REQUEST_OFFER_IMMEDIATE, "reading-asked");
+            Assert.Equal(["reading-asked"], asked);
+            Answer("reading-asked", 0, VirtualPrice.None);
+            game.Step(2);
+            Assert.Equal((true, "reading-asked"), (popup.IsOpen, popup.placement));
+            var shown = Scene.FindAll<SpecialOfferAdPopupElement>().Single(element => Widgets.IsVisible(element.SceneObject));
+            Assert.Equal((true, true, false), (shown.freePriceGroup.ActiveSelf, shown.priceGroup.ActiveSelf, shown.timer.SceneObject.ActiveSelf));
+            Assert.False(ShownAgain("reading-asked", EventConstants.Ads.REQUEST_OFFER));
+
+            // An answer to someone else's request is kept: while its cooldown runs only the immediate request shows it again.
+            Answer("reading-elsewhere", 60_000, new RealPrice(ProductData.all[1].id, 2));
+            game.Step(2);
+            Assert.False(ShownAgain("reading-elsewhere", EventConstants.Ads.REQUEST_OFFER));
+            Assert.True(ShownAgain("reading-elsewhere", EventConstants.Ads.REQUEST_OFFER_IMMEDIATE));
+            Answer("reading-no-rest", 0, VirtualPrice.Gems(40, 80));
+            game.Step(2);
+            Assert.True(ShownAgain("reading-no-rest", EventConstants.Ads.REQUEST_OFFER));
+            Assert.Equal(["reading-asked"], asked);
+        });
+
+    [Fact]
     public Task Opening_the_shop_asks_for_its_offer_first_and_counts_its_free_products() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

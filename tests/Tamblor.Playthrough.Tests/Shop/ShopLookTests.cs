@@ -362,7 +362,7 @@ public sealed class ShopLookTests
         // Only the shop's cards of offers tell the log of each tile that they lay: the popup shown again says nothing.
         int Told() => game.Log.Entries.Count(entry => entry.Message.StartsWith("I AM INSTANTIATING ", StringComparison.Ordinal));
         var told = Told();
-        LobbyConnection.Mock(LobbyProtocol.OfferAds, new OfferAdDAO(popup.Placement, true) { Data = new ShopOfferAd(popup.AdData!) });
+        LobbyConnection.Mock(LobbyProtocol.OfferAds, new OfferAdDAO(popup.placement, true) { Data = new ShopOfferAd(popup.adData!) });
         game.Wait(0.3);
         Assert.Equal(told, Told());
     });

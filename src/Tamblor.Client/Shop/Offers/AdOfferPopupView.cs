@@ -19,13 +19,13 @@ public sealed class AdOfferPopupView : Popup
     private RectTransform? descriptionElementTarget;
     private Tween descriptionElementScaleTween;
 
-    public string Placement { get; private set; } = "";
+    public string placement { get; private set; } = "";
 
-    public SpecialOfferElement? AdData { get; private set; }
+    public SpecialOfferElement? adData { get; private set; }
 
     public void Display(SpecialOfferElement element, string placementId, IUserSessionData session)
     {
-        (AdData, Placement) = (element, placementId);
+        (adData, placement) = (element, placementId);
         var product = element.products.FirstOrDefault();
         title.LocalizedText = product is null ? "" : LocalizationUtility.TryGetTranslation(product.name, out var name) ? name : product.name;
         valueText.Text = $"{element.value}x";

@@ -6,7 +6,7 @@ namespace Tamblor.Client.Shop;
 /// </summary>
 public sealed class AdOfferPopupViewComponent : ViewComponent<AdOfferPopupView>
 {
-    private const double CacheSeconds = 30;
+    private const double cacheCooldownInSeconds = 30;
 
     private readonly HashSet<string> requestedPlacements = [];
     private readonly Dictionary<string, DateTime> placementsOnCooldown = [];
@@ -76,7 +76,7 @@ public sealed class AdOfferPopupViewComponent : ViewComponent<AdOfferPopupView>
             return false;
         }
 
-        if ((DateTimeUtility.UtcNow - cached.Arrived).TotalSeconds <= CacheSeconds)
+        if ((DateTimeUtility.UtcNow - cached.Arrived).TotalSeconds <= cacheCooldownInSeconds)
         {
             DisplayPlacement(cached.Element, placement, cached.CooldownMs);
             return true;

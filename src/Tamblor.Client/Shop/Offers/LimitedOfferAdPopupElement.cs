@@ -11,6 +11,15 @@ public sealed partial class SpecialOfferAdPopupElement : CanvasBehaviour
     public required SmartButton productButton;
     public required SmartButton infoButton;
     public required PriceButton price;
+    public required SceneObject priceGroup;
+    public required SceneObject realPriceGroup;
+    public required SceneObject freePriceGroup;
+    public required SceneObject slashPriceRect;
+    public required Label priceText;
+    public required Label slashPriceText;
+    public required Label realPriceText;
+    public required Label realOriginalPriceText;
+    public required Image currencyImage;
     public required List<RaritySwitcher> backgroundSwitcher;
 
     /// <summary>Whether each tile is named in the log as it is laid: so on the shop's card, not in the popup.</summary>
@@ -36,7 +45,7 @@ public sealed partial class SpecialOfferAdPopupElement : CanvasBehaviour
 
         timer.SceneObject.SetActive(currentProduct.endTime != TimeStamp.None);
         timer.SetTime(currentProduct.endTime.ToDateTime().ToUniversalTime(), "expired".ToLsTag(), becomesRedAtSeconds: true, preFix: "<color=#F8BB21>");
-        price.SetPrice(currentProduct.price);
+        SetPrice(currentProduct.price);
         OfferElements.Lay(products, listLayoutParent, session, logTiles);
     }
 
@@ -51,6 +60,31 @@ public sealed partial class SpecialOfferAdPopupElement : CanvasBehaviour
                 GlobalEvents.Fire(EventConstants.Shop.SPECIAL_OFFER_POPUP, (currentProduct, element));
             }
         };
+    }
+
+    /// <summary>The product's price on the plate that buys it: in a currency of the game, free, or in money with its price from before.</summary>
+    public void SetPrice(IPrice productPrice)
+    {
+        realPriceGroup.SetActive(productPrice.CurrencyType == CurrencyType.Real);
+        priceGroup.SetActive(false);
+        if (productPrice is VirtualPrice inGame)
+        {
+            priceGroup.SetActive(true);
+            freePriceGroup.SetActive(inGame.amount == 0);
+            if (inGame.amount > 0)
+            {
+                priceText.Text = $"{inGame.amount}";
+                slashPriceRect.SetActive(inGame.amount < inGame.originalAmount);
+                slashPriceText.Text = $"{inGame.originalAmount}";
+                currencyImage.Sprite = ResourceSpriteDatabase.GetIcon(inGame.CurrencyType);
+            }
+        }
+        else if (productPrice is RealPrice money)
+        {
+            realPriceText.Text = GlobalEvents.QueryValueWithParameter<string, string>(PriceExtensions.StorePriceQuery, money.id) ?? "";
+            slashPriceRect.SetActive(money.IsFake());
+            realOriginalPriceText.Text = money.IsFake() ? money.GetSlashedPriceValue() : "";
+        }
     }
 
     // The rows are laid out again whenever the offer shows, as their tiles may have been sized while it was hidden.

@@ -7,7 +7,7 @@ namespace Tamblor.Client.Shop;
 public sealed class OfferDescriptionBubble(Action<ISpecialOfferProductElement> describe, Action<bool> setShown)
 {
     private ISpecialOfferProductElement? previousClickedElement;
-    private bool shown;
+    private bool descriptionPopupActive;
 
     public void OnClicked(ISpecialOfferProductElement element)
     {
@@ -21,7 +21,7 @@ public sealed class OfferDescriptionBubble(Action<ISpecialOfferProductElement> d
         previousClickedElement = element;
         describe(element);
         setShown(true);
-        shown = true;
+        descriptionPopupActive = true;
     }
 
     /// <summary>
@@ -48,12 +48,12 @@ public sealed class OfferDescriptionBubble(Action<ISpecialOfferProductElement> d
     /// <summary>Called once a frame: a press anywhere, the press on the bubble's own tile included, puts it away.</summary>
     public void OnUpdate()
     {
-        if (!shown || !RawInput.WasPressed(MouseButton.Left))
+        if (!descriptionPopupActive || !RawInput.WasPressed(MouseButton.Left))
         {
             return;
         }
 
         setShown(false);
-        shown = false;
+        descriptionPopupActive = false;
     }
 }
