@@ -140,6 +140,36 @@ public sealed class ShopControllerTests
         });
 
     [Fact]
+    public Task A_special_offers_popup_shows_a_card_a_content_widens_after_the_third_and_wears_the_offers_worth() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = Find<VARNELShopPopupView>();
+        SpecialOfferShopPopup Open(IPrice price, params ProductContents[] contents)
+        {
+            var product = new ShopProduct("reading-offer", price, contents);
+            GlobalEvents.Fire(EventConstants.Shop.SPECIAL_OFFER_POPUP, (product, (ShopElement)new SpecialOfferElement(3, Rarity.Epic, "", product)));
+            game.Step(2);
+            return Assert.IsType<SpecialOfferShopPopup>(view.Shown);
+        }
+
+        // Five contents without an end time: five cards, 2060 wide, no timer; a random character has no stars.
+        var popup = Open(VirtualPrice.Gems(40, 80), ProductContents.BonusEnergy(), ProductContents.Gems(30),
+            ProductContents.RandomAnimal(Rarity.Rare, 1, 1), ProductContents.Boxes(ChestItem.RARE_CHEST, 2), ProductContents.Coins(100));
+        var cards = popup.elements.Select(element => element.specialOfferProduct).ToArray();
+        Assert.Equal(5, popup.elements.Count(element => element.SceneObject.ActiveSelf));
+        Assert.Equal((2060f, false, "3x"), (popup.popupTransform.SizeDelta.X, popup.timerElement.ActiveSelf, popup.valueText.Text));
+        Assert.Equal((true, false), (cards[2].randomAnimalGroup.ActiveSelf, cards[2].sqBar.SceneObject.ActiveSelf));
+        Assert.True(cards[0].energyText.SceneObject.ActiveSelf, "bonus energy is told in words");
+
+        // A card shown again for another content keeps nothing of the last one.
+        View.Close<VARNELShopPopupView>();
+        game.Step(2);
+        popup = Open(VirtualPrice.Gems(10, 10), ProductContents.Coins(5));
+        Assert.Equal((1360f, false, true), (popup.popupTransform.SizeDelta.X, cards[0].energyText.SceneObject.ActiveSelf, cards[0].regularQuantityParent.ActiveSelf));
+    });
+
+    [Fact]
     public Task Opening_the_shop_asks_for_its_offer_first_and_counts_its_free_products() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
