@@ -156,6 +156,28 @@ public sealed class ModeRulesTests
         Assert.Matches(@"12 \D+ 94 ", shown.Description);
     });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public Task A_team_sees_the_arena_from_its_own_side_and_the_props_after_it_turn_with_it(byte myTeam) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game, () => new ScriptedMatch(game)
+        {
+            Mode = GameMode.TeamDeathMatch,
+            PlayerType = EntityType.Player_TeamDeathMatch,
+            PlayerTail = id => [id == Me ? myTeam : (byte)(1 - myTeam), 0f, 0f, 0f, 1f],
+            CommitTail = [12f],
+        });
+        float yaw = myTeam == 0 ? 0 : 180, z = GameCamera.StandardOffset.positionOffset.Z;
+        var side = new CameraOffset(new Vector3(float.NaN, float.NaN, myTeam == 0 ? z : -z), new Vector3(float.NaN, yaw, float.NaN));
+        Assert.Equal(side, GameCamera.LastOffSet);
+
+        // The crate comes after the user in the commit, so it is turned to face the user's side.
+        var crate = Crate.ToGameEntity<MapEntity>()!.Transform.Rotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(Rotations.Euler(0, yaw, 0), crate)) > 0.9999f, $"The crate stands at {crate}.");
+    });
+
     private static ScriptedMatch Royale(GameDriver game, bool isPlaying) => new(game)
     {
         Mode = GameMode.BattleRoyale,
