@@ -77,4 +77,34 @@ public sealed class ShowdownTests
         game.Screenshot("modes-showdown-ending");
         game.WaitUntil(() => Scene.Find<SpectateScreen>() is { holder.ActiveSelf: true }, what: "the way to the result");
     });
+
+    [Fact]
+    public Task The_result_counts_the_deciding_round_and_the_side_with_more_rounds_is_shown_winning() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game, () => new ScriptedMatch(game)
+        {
+            Mode = GameMode.Showdown,
+            PlayerType = EntityType.Player_Showdown,
+            PlayerTail = id => [id == Me ? (byte)0 : (byte)1, 0f, 1f, 0f, 0f],
+            CommitTail = [60f],
+        });
+        MatchResultData? result = null;
+        PlayerEntity? shown = null;
+        var (victory, draw) = (false, false);
+        GlobalEvents.Sub<MatchResultData>(EventConstants.Game.MATCH_RESULT, data => result = data);
+        GameEvents.OnPostGameOver.AddListener(winner => shown = winner);
+        GameEvents.OnShowVictory.AddListener(() => victory = true);
+        GameEvents.OnShowDraw.AddListener(() => draw = true);
+
+        // The rival takes the first round; the deciding one is told by the result alone.
+        server.Send(GAME_LOGIC_EVENT, RoundEnd, (byte)1, (byte)2);
+        server.Send(MATCH_RESULT, GameMode.Showdown, MatchResultCode.Lose, (byte)2,
+            Me, 0u, (short)-4, false, false, (byte)2, (ushort)0, (ushort)0, false,
+            Rival, 0u, (short)4, false, true, (byte)1, (ushort)0, (ushort)0, false);
+        server.Send(GAME_OVER);
+        game.WaitUntil(() => shown is not null, what: "the winner's close-up");
+        Assert.Equal((0L, 2L), (result!.memory.GetProperty<long>("duelRounds0"), result.memory.GetProperty<long>("duelRounds1")));
+        Assert.Equal((Player(Rival), true, false), (shown, victory, draw));
+    });
 }

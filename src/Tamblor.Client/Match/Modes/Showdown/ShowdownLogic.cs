@@ -59,8 +59,6 @@ public class ShowdownLogic : TeamGameLogic
 
     public static PersistentEventTemplate<ShowdownPlayerEntity?> OnGameOverEvent { get; private set; } = new();
 
-    public IReadOnlyList<long> Scores => scores;
-
     protected override float SlowMoDuration => 0.76f;
 
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
