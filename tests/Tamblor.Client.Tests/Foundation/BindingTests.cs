@@ -127,6 +127,25 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(expected, melee.Bindings[1].EffectivePath);
     }
 
+    [Fact]
+    public void Overrides_are_stored_when_their_holder_is_disabled_and_replace_those_of_the_next_one_enabled()
+    {
+        var first = InputContent.CreateActions();
+        first.FindAction("Chat")!.ApplyBindingOverride(1, "<Keyboard>/m");
+        var holder = new SceneObject("rebinds").With(new RebindSaveLoad { actions = first });
+        host.Step();
+        holder.SetActive(false);
+
+        var next = InputContent.CreateActions();
+        next.FindAction("Anim")!.ApplyBindingOverride(0, "<Keyboard>/n");
+        new SceneObject("rebinds").With(new RebindSaveLoad { actions = next });
+        host.Step();
+
+        Assert.Equal(
+            ("<Keyboard>/m", null),
+            (next.FindAction("Chat")!.Bindings[1].OverridePath, next.FindAction("Anim")!.Bindings[0].OverridePath));
+    }
+
     private void Tap(Key key)
     {
         RawInput.QueueKey(key, down: true);

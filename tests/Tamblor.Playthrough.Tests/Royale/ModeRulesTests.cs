@@ -140,6 +140,14 @@ public sealed class ModeRulesTests
         game.Wait(1);
         game.Screenshot($"team-markers-{rivalTeam}");
 
+        // The badge of the rival's special is dark while it is spent, on the ground of the rival's side.
+        var badge = rival.SceneObject.GetInChildren<AbilityIndicatorUI>()!.backgroundImage;
+        string ground = seenAs == TeamPlayerEntity.Grouping.Enemy ? "animal-bg-red" : "animal-bg-blue";
+        Assert.True(rival.SpecialAbility.TryActivate(null, out _));
+        Assert.Equal(ground + "-dark", badge.Sprite?.Name);
+        rival.SpecialAbility.AuthoritativeDeactivateAndReset();
+        game.WaitUntil(() => badge.Sprite?.Name == ground);
+
         var marker = rival.SceneObject.GetInChildren<TeamIndicatorUI>()!.SceneObject;
         server.Send(ENTITY_DEATH, true, Rival, DeathReason.Fell, (byte)0, Vector3.Zero);
         game.WaitUntil(() => !marker.ActiveSelf);
