@@ -18,20 +18,20 @@ internal static class LocalControls
         stick.SceneObject.SetActive(withStick);
         return Kit.Screen(CanvasOrder.MatchHud, controls).With(new Client.LocalGame.InGameInputUI
         {
-            VisibilityHolder = controls,
-            BombButton = bomb,
-            MeleeButton = melee,
-            AbilityButton = special,
-            MovementButton = stick.movementButton,
-            VirtualJoystick = stick,
-            BombPoint = bombPoint,
-            MeleePoint = meleePoint,
-            AbilityPoint = abilityPoint,
-            MovementPoint = movePoint,
-            BombFlashPoint = bombFlash,
-            MeleeFlashPoint = meleeFlash,
-            AbilityFlashPoint = abilityFlash,
-            MovementFlashPoint = moveFlash,
+            visibilityHolder = controls,
+            bombButton = bomb,
+            meleeButton = melee,
+            abilityButton = special,
+            movementButton = stick.movementButton,
+            virtualJoystick = stick,
+            bombPoint = bombPoint,
+            meleePoint = meleePoint,
+            abilityPoint = abilityPoint,
+            movePoint = movePoint,
+            bombFlashPoint = bombFlash,
+            meleeFlashPoint = meleeFlash,
+            abilityFlashPoint = abilityFlash,
+            moveFlashPoint = moveFlash,
         });
     }
 

@@ -252,13 +252,13 @@ public sealed class PlayerRulesTests
             using var level = new TestLevel(withControls: true, Lawn);
             level.Wait(0.1);
             var controls = Scene.Find<InGameInputUI>()!;
-            controls.BombButton.OnPointerDown(null!);
+            controls.BombButton.OnPointerDown(new PointerEventData());
             level.Wait(0.1);
-            controls.BombButton.OnPointerUp(null!);
+            controls.BombButton.OnPointerUp(new PointerEventData());
             level.WaitUntil(() => level.Context.All<BombData>().Length == 1);
             level.Wait(2.5);
-            controls.BombButton.OnPointerDown(null!);
-            controls.BombButton.OnPointerUp(null!);
+            controls.BombButton.OnPointerDown(new PointerEventData());
+            controls.BombButton.OnPointerUp(new PointerEventData());
             level.Wait(0.5);
             Assert.Single(level.Context.All<BombData>());
 

@@ -38,33 +38,48 @@ public interface IInGameInputUIHandle : IGameUIHandle
 /// <summary>A set of on-screen controls, hidden until there is a player to control.</summary>
 public sealed class InGameInputUI : Behaviour, IInGameInputUIHandle
 {
-    public required SceneObject VisibilityHolder { get; init; }
+    public required SceneObject visibilityHolder;
+    public required ActionInputButton bombButton;
+    public required MeleeActionInputButton meleeButton;
+    public required AnimalActionInputButton abilityButton;
+    public required MovementButton movementButton;
+    public required VirtualJoystick virtualJoystick;
+    public required Transform bombPoint;
+    public required Transform meleePoint;
+    public required Transform abilityPoint;
+    public required Transform movePoint;
+    public required ScaleFlashElement bombFlashPoint;
+    public required ScaleFlashElement meleeFlashPoint;
+    public required ScaleFlashElement abilityFlashPoint;
+    public required ScaleFlashElement moveFlashPoint;
 
-    public required ActionInputButton BombButton { get; init; }
+    public SceneObject VisibilityHolder => visibilityHolder;
 
-    public required MeleeActionInputButton MeleeButton { get; init; }
+    public ActionInputButton BombButton => bombButton;
 
-    public required AnimalActionInputButton AbilityButton { get; init; }
+    public MeleeActionInputButton MeleeButton => meleeButton;
 
-    public required MovementButton MovementButton { get; init; }
+    public AnimalActionInputButton AbilityButton => abilityButton;
 
-    public required VirtualJoystick VirtualJoystick { get; init; }
+    public MovementButton MovementButton => movementButton;
 
-    public required Transform BombPoint { get; init; }
+    public VirtualJoystick VirtualJoystick => virtualJoystick;
 
-    public required Transform MeleePoint { get; init; }
+    public Transform BombPoint => bombPoint;
 
-    public required Transform AbilityPoint { get; init; }
+    public Transform MeleePoint => meleePoint;
 
-    public required Transform MovementPoint { get; init; }
+    public Transform AbilityPoint => abilityPoint;
 
-    public required ScaleFlashElement BombFlashPoint { get; init; }
+    public Transform MovementPoint => movePoint;
 
-    public required ScaleFlashElement MeleeFlashPoint { get; init; }
+    public ScaleFlashElement BombFlashPoint => bombFlashPoint;
 
-    public required ScaleFlashElement AbilityFlashPoint { get; init; }
+    public ScaleFlashElement MeleeFlashPoint => meleeFlashPoint;
 
-    public required ScaleFlashElement MovementFlashPoint { get; init; }
+    public ScaleFlashElement AbilityFlashPoint => abilityFlashPoint;
+
+    public ScaleFlashElement MovementFlashPoint => moveFlashPoint;
 
     public void ChangeAnimalAbilitySprite(string id) => AbilityButton.SetIcon(AbilityIconDatabase.GetIcon(id));
 
