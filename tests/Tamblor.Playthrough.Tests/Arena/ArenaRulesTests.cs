@@ -117,6 +117,26 @@ public sealed class ArenaRulesTests
     }));
 
     [Fact]
+    public Task A_bomb_off_the_grid_stays_put_until_told_and_a_despawned_bomb_puts_its_fuse_out() => Scenario.Run(() =>
+        Play((game, arena) =>
+        {
+            var (placed, tossed) = (arena.Bomb(8, 0), arena.Bomb(3, 0));
+            tossed.OnNetEntityEvent(Record(toss =>
+            {
+                toss.Put((byte)BombNetEvent.PushedUp);
+                toss.Put(1f);
+                toss.Put(0.3f);
+                toss.PutVector3(new Vector3(9, 0, 0));
+            }));
+            game.Wait(1);
+            Assert.Equal([(0f, false), (0f, false)], new[] { placed, tossed }.Select(bomb => (bomb.NextPosition.Y, bomb.Phasing)));
+
+            var spent = arena.Bomb(-2, 0);
+            spent.Despawn();
+            Assert.False(spent.fuseFX.ActiveSelf);
+        }));
+
+    [Fact]
     public Task A_mega_bomb_wears_its_body_over_the_owners_bomb_with_the_fuse_on_it_and_grows_with_its_level() => Scenario.Run(() =>
         Play((_, arena) =>
         {

@@ -90,9 +90,18 @@ public abstract partial class BaseBombEntity
 
     private void OnSecondBounceComplete(TrajectoryResult<BaseBombEntity> result)
     {
-        if (result.success)
+        if (!result.success)
+        {
+            return;
+        }
+
+        if (MapUtility.IsPlayable(MapUtility.GetCell(NextPosition)))
         {
             Phase(false);
+        }
+        else
+        {
+            AirInteraction();
         }
     }
 

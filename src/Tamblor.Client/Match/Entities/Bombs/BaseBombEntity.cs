@@ -84,11 +84,23 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     {
         visualsPooler = visualsPool;
         variantPool = visualsPool.GetBombVisualsFor(cosmeticsId) ?? visualsPool.GetBombVisualsFor(0);
-        if (variantPool is not null)
+        if (variantPool is null)
         {
-            variant = variantPool.Get();
-            SetBombVisuals(variant);
-            if (!variantPool.bombItemData.shouldPlayAnimInGame)
+            CompleteLoading();
+            return;
+        }
+
+        variant = variantPool.Get();
+        SetBombVisuals(variantPool.bombItemData);
+    }
+
+    /// <summary>Dresses the bomb in its leased model, of the cosmetic that <paramref name="bombData"/> describes, and ends its loading.</summary>
+    protected void SetBombVisuals(BombItemData bombData)
+    {
+        if (variant is not null)
+        {
+            WearModel(variant);
+            if (!bombData.shouldPlayAnimInGame)
             {
                 GameLog.Error($"SHOULD NOT PLAY ANIMATIONS IN GAME! {cosmeticsId}");
                 variant.SceneObject.GetInChildren<ClipPlayer>()?.Enabled = false;
@@ -105,7 +117,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
         {
             LeaveCell();
         }
-        else if (IsAlive)
+        else if (IsAlive && MapUtility.GetCell(NextPosition) is not null)
         {
             EnterCell();
             CheckForInvalidTile();
@@ -127,7 +139,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
     }
 
     /// <summary>Puts a model under the swelling part, with the sparks at its fuse.</summary>
-    protected void SetBombVisuals(BombVariant model)
+    protected void WearModel(BombVariant model)
     {
         model.Transform.SetParent(Visuals);
         model.Transform.LocalPosition = Vector3.Zero;
@@ -218,6 +230,7 @@ public abstract partial class BaseBombEntity : RigidEntity, IShadowCaster
         fallTween.Cancel();
         Phase(true);
         Hide();
+        fuseFX.SetActive(false);
     }
 
     protected override void OnDestroyed() => ReturnVariant();

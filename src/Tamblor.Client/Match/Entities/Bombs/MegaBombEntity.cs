@@ -18,7 +18,7 @@ public sealed class MegaBombEntity : CommonBombEntity
     {
         var model = body.Create();
         model.SceneObject.Name = BodyName;
-        SetBombVisuals(model);
+        WearModel(model);
         PlayPlacement();
         base.OnStart();
     }
