@@ -435,6 +435,20 @@ public sealed class MatchClientTests
         game.WaitUntil(() => game.Log.Contains($"GAME FAILED TO LOAD - {reason}"), seconds: 60);
     });
 
+    [Fact]
+    public Task A_match_found_finished_ends_the_loading_once_and_the_loss_that_follows_says_nothing() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var server = new ScriptedMatch(game);
+        server.Begin(Stage.Finished);
+        game.WaitUntil(() => game.Log.Contains("GAME FAILED TO LOAD - InternalError"), seconds: 60);
+
+        server.Dispose();
+        game.Wait(3);
+        Assert.False(game.Log.Contains("Lost connection to game server"), game.Log.Tail());
+    });
+
     private static void WalkAndBeCorrected(GameDriver game, ScriptedMatch server)
     {
         var me = Player(Me);

@@ -39,7 +39,7 @@ public abstract class GameBootModule : Module
     {
     }
 
-    private void OnFinalizedMatchResult(FinalizedMatchResult result) => gameLogic?.Kill();
+    private void OnFinalizedMatchResult(FinalizedMatchResult result) => gameLogic?.OnFinalizedMatchResult(result);
 
     private void OnGameExit(bool cleanly)
     {

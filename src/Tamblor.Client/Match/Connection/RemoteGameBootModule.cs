@@ -26,7 +26,6 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
     private GameInfo gameInfo = null!;
     private GameInstance instance = null!;
     private int commitAckFrames;
-    private bool simulating;
 
     public BombsPooler? GetBombVisualsFor(ushort bombId) => bombsPoolers.GetValueOrDefault(bombId);
 
@@ -166,7 +165,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
     private void Welcome(CommonPlayerEntity player, GameInfo info, UserRunesDomain runes)
     {
         player.OnPreInitialization(runes.Catalog, instance);
-        if (player.IsControlledByLocalPlayer())
+        if (info.isPlaying && player.id == info.localPlayerId)
         {
             GameLog.Info($"LocalPlayer authority entity found: {player.id}");
             LocalPlayer.SetControlledEntity(player, info);
@@ -219,7 +218,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
 
     private void OnGameStageChanged(CommonLogic.StageData stageData)
     {
-        if (simulating || stageData.currentStage == Stage.Waiting)
+        if (stageData.currentStage == Stage.Waiting)
         {
             return;
         }
@@ -230,7 +229,6 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
             return;
         }
 
-        simulating = true;
         if (stageData.currentStage is Stage.Intro or Stage.Started or Stage.Opening)
         {
             GlobalEvents.Fire(Keys.START_STATE, StartState.Success);
@@ -239,12 +237,13 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
         float lostTime = (float)timer.Seconds + totalCommitTime;
         timer.Stop();
         gameLogic?.StartSimulation(lostTime);
+        GameEvents.OnStageChanged.Unsubscribe(OnGameStageChanged);
         GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"TIME: {lostTime}s | total time spent loading and waiting for server"));
     }
 
     private void OnDisconnected()
     {
-        if (!simulating)
+        if (gameLogic?.HasStarted != true)
         {
             StartState state = started ? StartState.StartError : StartState.ConnectError;
             GameLog.Error($"Lost connection to game server - {state}");

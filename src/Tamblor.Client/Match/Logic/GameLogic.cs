@@ -85,6 +85,9 @@ public abstract partial class GameLogic
     /// <summary>Stops the match for good.</summary>
     public virtual void Kill() => players.ForEach(player => player.ResetAbilities());
 
+    /// <summary>The lobby's word on the match is in: nothing more of it will be played.</summary>
+    public void OnFinalizedMatchResult(FinalizedMatchResult result) => Kill();
+
     /// <summary>Despawns every entity that still exists, one by one: a failure of one is logged and the others still go.</summary>
     public void Despawn()
     {
