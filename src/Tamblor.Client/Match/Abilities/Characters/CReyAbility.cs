@@ -6,7 +6,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
     public const string FX_CLAW_L = "rey-slash-l";
     public const string FX_CLAW_R = "rey-slash-r";
 
-    private const string AbilityAnim = "Ability Rey Slash";
+    private const string abilityAnim = "Ability Rey Slash";
     private const float FirstClawSeconds = 0.125f;
     private const float ClawSeconds = 1f;
     private const float HitSeconds = 1f;
@@ -22,8 +22,16 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
     private ISideEffect? seLungeAction;
     private ISideEffect? seFXLeftAction;
     private ISideEffect? seRushFX;
+    private ISideEffect? seLunge;
     private ISideEffect? seDeactivator;
     private LinearMovementController? movementController;
+
+    // A steady push of its own, and the speed of the step that would carry remote copies along the lunge: the user's own lunge
+    // comes from the movement controller, and the others follow the server, so neither is given a value.
+#pragma warning disable CS0169, CS0649, IDE0044, IDE0051, IDE0052
+    private ISideEffect? seLungeForce;
+    private float speed;
+#pragma warning restore CS0169, CS0649, IDE0044, IDE0051, IDE0052
 
     public string IconId => "icon-ability-claw";
 
@@ -41,13 +49,15 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
 
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
+
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
     protected override void OnGameInitialized()
     {
-        rushFX = VfxObject.Spawn(Player.vfxHandle, "dash-aura", Player.NextPosition).FollowPosition(Player.Transform).FollowScale(Player.Visuals);
+        rushFX = VfxObject.Spawn(vfxHandle, "dash-aura", Player.NextPosition).FollowPosition(Player.Transform).FollowScale(Player.Visuals);
         rushFX.Value.gameObject.SetActive(false);
-        trail = VfxObject.Spawn(Player.vfxHandle, "ability-rey-trail", Player.NextPosition).FollowPosition(Player.Transform);
+        trail = VfxObject.Spawn(vfxHandle, "ability-rey-trail", Player.NextPosition).FollowPosition(Player.Transform);
         trailParticle = trail.Value.gameObject?.GetInChildren<ParticleSystem>();
         trailParticle?.Stop();
         trailParticle?.Clear();
@@ -65,20 +75,22 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
         seLungeAction = new DelayedActionSideEffect(DynamicAction.DoEvery(LungeForward, GameTime.GameTick));
         seFXLeftAction = new DelayedActionSideEffect(DynamicAction.Do(FXLeft, LocalPlayer.TickPerfect(FirstClawSeconds)));
         seRushFX = rushFX is { } rush ? new GameObjectVisibilitySideEffect(rush.gameObject) : null;
-        seDeactivator = new DelayedActionSideEffect(DynamicAction.Do(OnEndLunge, lungeDuration));
         if (Player.IsControlledByLocalPlayer())
         {
             movementController = new LinearMovementController(Player, range / lungeDuration);
         }
+
+        seLunge = new DelayedActionSideEffect(DynamicAction.DoEvery(Lunge, GameTime.GameTick));
+        seDeactivator = new DelayedActionSideEffect(DynamicAction.Do(OnEndLunge, lungeDuration));
     }
 
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
-        Add(seImmobilized, seBusy, seRushFX, seBombClipping, seLungeAction, seFXLeftAction, sePhasing, seDeactivator);
+        Add(seImmobilized, seBusy, seRushFX, seBombClipping, seLungeAction, seFXLeftAction, sePhasing, seLunge, seDeactivator);
         var aim = new Vector3(payload.GetFloat(), 0, payload.GetFloat());
         dir = aim.Length() <= 0.00001f ? Player.Forward.ClampY(0).Normalized() : Vector3.Normalize(aim);
         Player.RotateTo(dir);
-        Player.character.Animator.SetTrigger(AbilityAnim);
+        Player.character.Animator.SetTrigger(abilityAnim);
         Player.PlaySound("ability-rey-activate");
         trailParticle?.Play();
         if (movementController is not null)
@@ -111,7 +123,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
 
             if (target is CommonPlayerEntity victim)
             {
-                VfxObject.Spawn(Player.vfxHandle, "ability-rey-hit", victim.character.headRoot.Position, HitSeconds);
+                VfxObject.Spawn(vfxHandle, "ability-rey-hit", victim.character.headRoot.Position, HitSeconds);
             }
 
             Audio.Play3D("ability-rey-hit", target.Transform.Position);
@@ -126,6 +138,16 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
         }
     }
 
+    // One tick of the lunge, onto ground that can be stood on.
+    private void Lunge()
+    {
+        Vector3 next = Player.NextPosition + dir * (speed * GameTime.GameTick);
+        if (MapUtility.IsWalkable(MapUtility.GetCell(next)))
+        {
+            Player.NextPosition = next;
+        }
+    }
+
     private void FXLeft() => Claw(FX_CLAW_L);
 
     private void FXRight() => Claw(FX_CLAW_R);
@@ -135,7 +157,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
         float scale = Player.LogicalScale;
         Vector3 point = (Player.Transform.Position + dir * scale).ClampY(1 - scale);
         Audio.Play3D("weapon_swing", point);
-        var claw = VfxObject.Spawn(Player.vfxHandle, effect, point, ClawSeconds).FollowScale(Player.Visuals);
+        var claw = VfxObject.Spawn(vfxHandle, effect, point, ClawSeconds).FollowScale(Player.Visuals);
         claw.Transform.Rotation = Rotations.Look(dir);
     }
 

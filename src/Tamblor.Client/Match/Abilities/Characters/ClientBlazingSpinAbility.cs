@@ -13,6 +13,11 @@ public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
     private Transform? logicalTransform;
     private ISoundEffect? spinSfx;
     private ISoundEffect? startSpinSfx;
+
+    // A third sound of the spin, which it does without.
+#pragma warning disable CS0169, IDE0051, IDE0052
+    private ISoundEffect? sfx;
+#pragma warning restore CS0169, IDE0051, IDE0052
     private ISideEffect? seBusy;
     private ISideEffect? seSpinningAnimation;
     private ISideEffect? seWeaponInHand;
@@ -26,6 +31,8 @@ public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
 
     private new CommonPlayerEntity Player => (CommonPlayerEntity)base.Player;
 
+    private IVfxSpawnHandle vfxHandle => Player.vfxHandle;
+
     public bool TryPredictedActivation(Vector3 fwd) => TryActivate(fwd.SampleToReader(), out _);
 
     protected override void OnGameInitialized()
@@ -35,7 +42,7 @@ public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
         seSpinningAnimation = new LateUpdateCallbackSideEffect(SpinToWin);
         seWeaponInHand = new PlayerWeaponInHandSideEffect(Player);
         seBuff = new LocalBuffSideEffect(BuffInfo.Ability(BuffType.Whirlwind, (int)Rarity.Mythic, duration, timerIcon: true));
-        fireEffect = VfxObject.Spawn(Player.vfxHandle, "fire-ground", Player.NextPosition);
+        fireEffect = VfxObject.Spawn(vfxHandle, "fire-ground", Player.NextPosition);
         fireEffect.Value.gameObject.SetActive(false);
         Player.onDestroyed += _ =>
         {
@@ -85,7 +92,7 @@ public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
             return;
         }
 
-        var burn = new BlazingSpinDoTSideEffect(victim, Player.vfxHandle);
+        var burn = new BlazingSpinDoTSideEffect(victim, vfxHandle);
         if (playerEffect.TryGetValue(id, out DynamicAction? previous))
         {
             previous.Invoke();
@@ -109,7 +116,7 @@ public sealed class ClientBlazingSpinAbility(IPlayerEntity player)
             return;
         }
 
-        var slash = VfxObject.Spawn(Player.vfxHandle, "blazing-slash", logicalTransform.Position, SlashSeconds);
+        var slash = VfxObject.Spawn(vfxHandle, "blazing-slash", logicalTransform.Position, SlashSeconds);
         logicalTransform.Rotate(new Vector3(0, Time.DeltaTime * SpinDegreesPerSecond, 0));
         slash.FollowPosition(logicalTransform).FollowScale(logicalTransform).Transform.Rotation = logicalTransform.Rotation;
     }
