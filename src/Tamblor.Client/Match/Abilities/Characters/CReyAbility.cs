@@ -157,7 +157,7 @@ public sealed class CReyAbility(IPlayerEntity player) : ReyAbility(player), IPre
         float scale = Player.LogicalScale;
         Vector3 point = (Player.Transform.Position + dir * scale).ClampY(1 - scale);
         Audio.Play3D("weapon_swing", point);
-        var claw = VfxObject.Spawn(vfxHandle, effect, point, ClawSeconds).FollowScale(Player.Visuals);
+        var claw = VfxObject.Spawn(vfxHandle, effect, point, ClawSeconds).FollowScale(Player.Transform);
         claw.Transform.Rotation = Rotations.Look(dir);
     }
 
