@@ -71,6 +71,44 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_reel_centres_the_card_it_jumps_to_lands_within_the_target_and_snaps_there_when_stopped()
+    {
+        var cards = Enumerable.Range(0, 4).Select(_ => Kit.Box().Rect()).ToList();
+        var reel = Kit.Box(2000, 1200).Add(new Spinner { scaleCurve = Curve.Constant(1), spinCurve = Curve.Linear((0, 0), (2, 1)) });
+        reel.Setup(cards);
+        Assert.Equal([1150f, 400, 2650, 1900], cards.Select((_, i) => reel.GetPosition(750 * i, 3000)));
+        foreach (var card in cards)
+        {
+            reel.SetPosition(card);
+            host.Step();
+            Assert.Equal(0, card.AnchoredPosition.X, 0.01f);
+        }
+
+        var done = 0;
+        reel.Spin(cards[0], cards[2], () => done++, 3);
+        host.Advance(0.5);
+        reel.Stop();
+        host.Advance(3);
+        Assert.Equal((0, 0f), (done, cards[2].AnchoredPosition.X));
+
+        // Without a random landing the spin draws nothing from the game's random numbers.
+        GameRandom.Seed(7);
+        var first = new Random(7).NextSingle();
+        reel.Spin(cards[1], cards[3], null, 1);
+        Assert.Equal(first, GameRandom.Value);
+
+        reel.landOnRandomElementPosition = true;
+        var landings = Enumerable.Range(0, 8).Select(_ =>
+        {
+            reel.Spin(cards[1], cards[3], null, 1);
+            host.Advance(3);
+            return cards[3].AnchoredPosition.X;
+        }).ToList();
+        Assert.All(landings, x => Assert.InRange(Math.Abs(x), 0, 345.01f));
+        Assert.True(landings.Distinct().Count() > 1);
+    }
+
+    [Fact]
     public void A_flipper_starts_from_a_face_picked_anew_each_time_it_is_shown_and_gives_back_those_it_passed_when_hidden()
     {
         var faces = Enumerable.Range(0, 3).Select(_ => Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { }))).ToArray();

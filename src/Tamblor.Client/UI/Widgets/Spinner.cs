@@ -1,7 +1,7 @@
 namespace Tamblor.Client.UI;
 
 /// <summary>An endless reel of prize cards, which grow towards its middle. The reel position falls as it spins.</summary>
-public sealed class Spinner : TweeningElement
+public sealed class Spinner : CanvasBehaviour
 {
     /// <summary>A card's boundary has passed; called at most once a frame.</summary>
     public Action? onCheckpoint;
@@ -17,6 +17,8 @@ public sealed class Spinner : TweeningElement
     public bool landOnRandomElementPosition;
     public float randomPositionPadding = 5;
 
+    private RectTransform thisRect = null!;
+    private Tween spinTween;
     private readonly List<Card> cards = [];
     private float targetPosition;
     private float currentTargetOffset;
@@ -54,31 +56,67 @@ public sealed class Spinner : TweeningElement
 
     public void Spin(RectTransform starting, RectTransform target, Action? onDone, int spinCount)
     {
-        var reach = landOnRandomElementPosition ? elementWidth / 2 - randomPositionPadding : 0;
-        var end = (CentreOf(target) ?? 0) + GameRandom.Range(-reach, reach);
-        Run(ReelLength * spinCount + (CentreOf(starting) ?? 0), end, spinCurve, onDone);
+        currentTargetOffset = 0;
+        spinTween.Cancel();
+        var start = ReelLength * spinCount;
+        foreach (var (card, offset) in cards)
+        {
+            if (card == starting)
+            {
+                start += GetPosition(offset, ReelLength);
+            }
+
+            if (card == target)
+            {
+                currentTargetOffset = GetPosition(offset, ReelLength);
+            }
+        }
+
+        if (landOnRandomElementPosition)
+        {
+            currentTargetOffset += GameRandom.Range(randomPositionPadding - (elementWidth / 2), (elementWidth / 2) - randomPositionPadding);
+        }
+
+        // The reel shows the start at once, not the last spin's end for a frame before the first step.
+        (targetPosition, checkPoint) = (start, start);
+        var seconds = spinCurve.Keys[^1].Time;
+        var end = currentTargetOffset;
+        spinTween = Tween.Custom(0, seconds, time => targetPosition = Maths.Lerp(start, end, spinCurve.Evaluate(time)), seconds)
+            .SetOnComplete(onDone);
     }
 
-    public void SpinFullRotation(float time, Action? onDone) => Run(ReelLength, 0, Curve.Linear((0, 0), (time, 1)), onDone);
+    /// <summary>One whole turn of the reel, back to its start.</summary>
+    public void SpinFullRotation(float time, Action? onDone)
+    {
+        currentTargetOffset = 0;
+        spinTween.Cancel();
+        var start = ReelLength;
+        (targetPosition, checkPoint) = (start, start);
+        spinTween = Tween.Custom(0, 1, turned => targetPosition = Maths.Lerp(start, 0, turned), time).SetOnComplete(onDone);
+    }
 
     /// <summary>Snaps to where the spin would have ended.</summary>
     public void Stop()
     {
-        Cancel();
+        spinTween.Cancel();
         targetPosition = currentTargetOffset;
     }
 
     public void OnCheckpointPassed() => onCheckpoint?.Invoke();
 
+    protected override void WhenCreated() => thisRect = RectTransform;
+
+    protected override void WhenDestroyed() => spinTween.Cancel();
+
     // Sized where they stood, then moved: a card's height follows its place one frame behind.
     protected override void EachFrame()
     {
-        var reach = (RectTransform.Width + elementWidth) / 2;
+        var reach = (thisRect.Width + elementWidth) / 2;
         foreach (var child in Transform.Children)
         {
             if (child is RectTransform card)
             {
-                var centredness = 1 - (Vector2.Distance(card.AnchoredPosition, RectTransform.AnchoredPosition) / reach);
+                var centredness = 1 - (Vector2.Distance(card.AnchoredPosition, thisRect.AnchoredPosition) / reach);
                 var height = Maths.Lerp(elementHeightRange.Min, elementHeightRange.Max, scaleCurve.Evaluate(centredness));
                 card.Size = new Vector2(elementWidth, height);
             }
@@ -90,14 +128,6 @@ public sealed class Spinner : TweeningElement
             checkPoint -= Pitch;
             OnCheckpointPassed();
         }
-    }
-
-    private void Run(float start, float end, Curve progress, Action? onDone)
-    {
-        var seconds = progress.Keys[^1].Time;
-        (targetPosition, checkPoint, currentTargetOffset) = (start, start, end);
-        Play(Tween.Custom(0, seconds, time => targetPosition = Maths.Lerp(start, end, progress.Evaluate(time)), seconds))
-            .SetOnComplete(onDone);
     }
 
     private float? CentreOf(RectTransform card) =>
