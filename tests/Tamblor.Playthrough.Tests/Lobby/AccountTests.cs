@@ -182,6 +182,12 @@ public sealed class AccountTests
 
         game.WaitFor("Your deletion request has been sent.");
         Assert.False(Widgets.IsShown("deletion-request-confirm"));
+
+        // A refusal names its reason.
+        var notices = new List<string>();
+        GlobalEvents.Sub<NoticePopupData>(EventConstants.NoticePopup.SHOW_POPUP, notice => notices.Add(notice.text));
+        LobbyConnection.Mock(LobbyProtocol.DeleteAccount, new DeleteAccountResponseDao(LobbyResponseCode.Unknown));
+        Assert.Equal([LobbyResponseCode.Unknown.GetDescription()], notices);
     });
 
     [Theory]
