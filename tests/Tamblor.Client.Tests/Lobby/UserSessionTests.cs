@@ -49,6 +49,28 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
+    public void The_session_is_asked_of_the_bus_once_it_has_been_kept_for_three_seconds()
+    {
+        LogIn();
+        var session = (UserSession)User;
+        var asked = 0;
+        GlobalEvents.RegisterPublisher<IUserSessionData>(EventConstants.User.GET_SESSION, () =>
+        {
+            asked++;
+            return session;
+        });
+
+        Host.Advance(2.9);
+        Assert.Same(session, UserSession.GetCurrent());
+        Assert.Equal(0, asked);
+        Host.Advance(1.1);
+        Assert.Same(session, UserSession.GetCurrent());
+        Assert.Same(session, UserSession.GetCurrent());
+        Assert.Equal(1, asked);
+        Assert.Equal(17, session.interfaces.Length);
+    }
+
+    [Fact]
     public void A_refused_login_or_an_inconsistent_snapshot_changes_nothing()
     {
         List<LobbyResponseCode> answers = [];

@@ -7,6 +7,9 @@ public sealed partial class UserSession(IUserInterface[] interfaces) : UserSessi
 {
     private static ResultCache<IUserSessionData> sessionCache = ResultCache<IUserSessionData>.Invalid;
 
+    /// <summary>The domains, in the order in which they hear of a login and of the unload.</summary>
+    public readonly IUserInterface[] interfaces = interfaces;
+
     /// <summary>A session with every domain, not yet logged in.</summary>
     public UserSession() : this(
     [
