@@ -147,6 +147,20 @@ public sealed class DomainTests : LobbyTest
         Assert.False(runes.HasEmptySlotWithEquippableRune(Animal.Dovuv, 3));
     }
 
+    [Fact]
+    public void A_runes_push_replaces_the_catalogue_until_the_session_unloads()
+    {
+        LogIn();
+        var runes = User.Domain<UserRunesDomain>();
+        var (pushed, later) = (new RuneCatalog(), new RuneCatalog());
+        ConfigUpdateDAO.Announce(ConfigUpdateType.Runes, new RunesConfigUpdate(pushed));
+        Assert.Same(pushed, runes.Catalog);
+
+        ((UserSession)User).PrepareUnload();
+        ConfigUpdateDAO.Announce(ConfigUpdateType.Runes, new RunesConfigUpdate(later));
+        Assert.Same(pushed, runes.Catalog);
+    }
+
     [Theory]
     [InlineData(false, 3, true, false)]
     [InlineData(true, 3, true, true)]

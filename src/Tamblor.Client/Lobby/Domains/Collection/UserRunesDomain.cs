@@ -3,12 +3,13 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The runes that the user owns and has equipped. A rune that the catalogue does not know has no type and fits no slot.</summary>
 public sealed class UserRunesDomain : IUserInterface
 {
+    private RuneCatalog catalog = new();
     private HashSet<Rune> ownedRunes = [];
     private Dictionary<Animal, RuneLoadout> equippedRunes = [];
     private string notifyEmptyKey = "";
     private string notifyEquipKey = "";
 
-    public RuneCatalog Catalog { get; private set; } = new();
+    public RuneCatalog Catalog => catalog;
 
     public static bool IsRuneSeen(Animal animal, ushort runeId) => Preferences.HasKey(SeenKey(animal, runeId));
 
@@ -18,18 +19,20 @@ public sealed class UserRunesDomain : IUserInterface
     {
         notifyEmptyKey = $"{session.UserEntry}-should-notify-empty-slot";
         notifyEquipKey = $"{session.UserEntry}-should-notify-equip-slot";
-        ConfigUpdateDAO.Sub(ConfigUpdateType.Runes, update => Catalog = (update as RunesConfigUpdate)?.catalog ?? Catalog,
+        ConfigUpdateDAO.Sub(ConfigUpdateType.Runes, update => catalog = (update as RunesConfigUpdate)?.catalog ?? catalog,
             persistently: true);
         LobbyConnection.Sub<EquipRunesDao>(LobbyProtocol.EquipRunes, OnEquipRunesResponse);
     }
 
-    public void SetData(RuneCatalog catalog) => Catalog = catalog;
+    public void SetData(RuneCatalog catalog) => this.catalog = catalog;
 
-    /// <summary>Takes the runes of a user who has just logged in, in place of any earlier user's.</summary>
-    /// <summary>A character that comes more than once among the loadouts keeps its last one.</summary>
+    /// <summary>
+    /// Takes the runes of a user who has just logged in, in place of any earlier user's. A character that comes more than once
+    /// among the loadouts keeps its last one.
+    /// </summary>
     public void Reset(RuneCatalog catalog, IEnumerable<Rune> owned, IEnumerable<(Animal, RuneLoadout)> loadouts)
     {
-        (Catalog, ownedRunes, equippedRunes) = (catalog, [.. owned], []);
+        (this.catalog, ownedRunes, equippedRunes) = (catalog, [.. owned], []);
         foreach (var (animal, loadout) in loadouts)
         {
             equippedRunes[animal] = loadout;
