@@ -10,7 +10,7 @@ public static class MatchHud
     private const float Margin = 4 * Kit.Unit;
 
     /// <summary>Below the band that the team modes keep along the top, scores and players' portraits together.</summary>
-    private const float KillFeedTop = 18 * Kit.Unit;
+    private const float KillFeedTop = 20 * Kit.Unit;
 
     private const int MarkSides = 20;
     private const float MarkRadius = 0.14f;
