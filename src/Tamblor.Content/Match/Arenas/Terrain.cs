@@ -12,6 +12,12 @@ internal static class Terrain
     private const float LipBevel = 0.05f;
 
     /// <summary>
+    /// The tops are drawn before the rest of the ground: they hide the lips and rocks below them and the neighbours' lips that reach
+    /// under them, whose pixels the depth test then turns away before they are shaded.
+    /// </summary>
+    private const int TopsFirst = -1;
+
+    /// <summary>
     /// No ground that the match's camera shows lies this far from it along its line of sight: only the dive and the wider views
     /// see a cliff from farther, where its far mesh stands in for it.
     /// </summary>
@@ -79,7 +85,7 @@ internal static class Terrain
 
     private static SceneObject Tile(string name, Mesh[] tops, Material material, Mesh cliff, Mesh? bank) => new SceneObject(name)
         .WithChildren(
-            new SceneObject("Top").At(0, Surface, 0).With(new MeshRenderer(tops[0], material), out var top),
+            new SceneObject("Top").At(0, Surface, 0).With(new MeshRenderer(tops[0], material) { SortingOrder = TopsFirst }, out var top),
             new SceneObject("Sides").At(0, Surface, 0).With(new MeshRenderer(cliff, Materials.Ground), out var sides))
         .With(new GroundTile { top = top, sides = sides, tops = tops, cliff = cliff, bank = bank });
 
