@@ -116,32 +116,7 @@ public sealed class CanvasMesh
         {
             var batch = Batches[index];
             var bounds = BoundsOf(vertices, indices.Slice(batch.FirstIndex, batch.IndexCount));
-            var into = -1;
-            for (var group = gathered.Count - 1; group >= 0; group--)
-            {
-                if (gathered[group].Texture == batch.Texture)
-                {
-                    into = group;
-                    break;
-                }
-
-                if (gathered[group].Bounds.Overlaps(bounds))
-                {
-                    break;
-                }
-            }
-
-            if (into < 0)
-            {
-                into = gathered.Count;
-                gathered.Add((batch.Texture, bounds));
-            }
-            else
-            {
-                gathered[into] = gathered[into] with { Bounds = gathered[into].Bounds.Union(bounds) };
-            }
-
-            joined.Add((into, index));
+            OverlapGathering.Add(gathered, joined, batch.Texture, bounds);
         }
 
         if (gathered.Count == Batches.Count)

@@ -57,6 +57,35 @@ public sealed class DrawingTests : CanvasFixture
         }
     }
 
+    // Plates in the world at the given x, each a square of texture a with a smaller square of texture b over it, as a player's name
+    // plate has its portrait; plates 100 apart overlap.
+    [Theory]
+    [InlineData("-300 0 300", "a b")]
+    [InlineData("-300 -250 300", "a b a b")]
+    [InlineData("-300 300 -250", "a b a b")]
+    public void Plates_in_the_world_take_a_draw_for_each_texture_unless_one_overlaps_a_plate_drawn_between(string plates, string draws)
+    {
+        Dictionary<char, Texture> textures = new() { ['a'] = new(4, 4), ['b'] = new(4, 4) };
+        _ = new SceneObject("Camera").Add(new Camera());
+        foreach (var x in plates.Split(' ').Select(float.Parse))
+        {
+            var plate = RectTransform.Create("plate", 100, 100).With(new Canvas { Mode = CanvasMode.World })
+                .WithChildren(Box(100, 100).With(new RawImage { Texture = textures['a'] }), Box(60, 60).With(new RawImage { Texture = textures['b'] }));
+            plate.Transform.Position = new Vector3(x / 100, 0, 20);
+            plate.Transform.LocalScale = new Vector3(0.01f);
+        }
+
+        Host.Step();
+        var list = new DrawList();
+        list.BuildInterface();
+        var drawn = list.Draws.ToArray();
+        Assert.Equal(draws, string.Join(' ', drawn.Select(draw => textures.First(pair => pair.Value == draw.State.Texture).Key)));
+
+        // Each plate's portrait still comes after its own square, and every triangle is drawn once.
+        Assert.Equal(list.Triangles.Length, drawn.Sum(draw => draw.Count));
+        Assert.Equal(list.Triangles.Length, drawn.Last().First + drawn.Last().Count);
+    }
+
     [Fact]
     public void A_large_drawing_lets_go_of_its_texture_once_no_image_on_screen_shows_it_and_is_painted_again_when_one_does()
     {

@@ -18,6 +18,12 @@ public sealed class DrawList
     private readonly List<MeshInstance> instances = [];
     private readonly List<Placement> bones = [];
     private readonly List<LooseVertex> triangles = [];
+
+    /// <summary>Room for <see cref="GatherDraws"/>, kept so that a list built in every frame makes no garbage.</summary>
+    private readonly List<(DrawState State, Rect Bounds)> gathered = [];
+    private readonly List<(int Group, int Draw)> joined = [];
+    private readonly List<Draw> ungathered = [];
+    private readonly List<LooseVertex> regathered = [];
     private Matrix4x4 worldToView;
     private Vector2 edgeSlack;
     private float pictureHeight;
@@ -110,9 +116,68 @@ public sealed class DrawList
             }
         }
 
+        GatherDraws();
+
         var pixel = new Vector2(2) / Screen.Size;
         var toClip = Matrix4x4.CreateScale(pixel.X, pixel.Y, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
         AddCanvas(screenMesh, toClip);
+    }
+
+    /// <summary>
+    /// Draws each of the interface's draws with the last earlier draw of the same state, where no draw between them overlaps it on
+    /// the screen: the names and bars over the players take turns between the atlas and a portrait, a draw each, though they rarely
+    /// cover one another. The interface is drawn without depth, one draw over the other, so what overlaps keeps its order and the
+    /// picture stays the same to the pixel.
+    /// </summary>
+    private void GatherDraws()
+    {
+        if (draws.Count < 3)
+        {
+            return;
+        }
+
+        var corners = CollectionsMarshal.AsSpan(triangles);
+        gathered.Clear();
+        joined.Clear();
+        for (var index = 0; index < draws.Count; index++)
+        {
+            var draw = draws[index];
+            var bounds = BoundsOf(corners.Slice(draw.First, draw.Count));
+            OverlapGathering.Add(gathered, joined, draw.State, bounds);
+        }
+
+        if (gathered.Count == draws.Count)
+        {
+            return;
+        }
+
+        // Each group's draws in their own order, one group after another.
+        joined.Sort();
+        ungathered.Clear();
+        ungathered.AddRange(draws);
+        regathered.Clear();
+        draws.Clear();
+        foreach (var (_, index) in joined)
+        {
+            var draw = ungathered[index];
+            var first = regathered.Count;
+            regathered.AddRange(corners.Slice(draw.First, draw.Count));
+            Append(draw with { First = first });
+        }
+
+        CollectionsMarshal.AsSpan(regathered).CopyTo(corners);
+    }
+
+    private static Rect BoundsOf(ReadOnlySpan<LooseVertex> corners)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var position = new Vector2(corner.Position.X, corner.Position.Y);
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+        }
+
+        return Rect.FromCorners(min, max);
     }
 
     /// <summary>Equal for two lists that give the same picture.</summary>
