@@ -4,7 +4,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Tamblor.Desktop;
 
 /// <summary>How the C library's allocator, which the window library and the graphics driver share, hands out and takes back memory.</summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     private const int MmapThreshold = -3;
 
@@ -55,10 +55,13 @@ internal static partial class NativeHeap
     }
 
     /// <summary>
-    /// Gives the free pages back, away from the calling thread, when the process has grown by <see cref="GrowthBeforeTrim"/> since
-    /// they were last given back. Without a graphics card a load's pictures, the driver's programs and its buffers all pass through
-    /// this heap, and what they free keeps its pages: a switch between screens held 15 to 20 MB of them at its peak. A trim takes a
-    /// millisecond or two. Call once a frame; while the game's memory stands still it costs one read of the process's size.
+    /// Gives the free pages back, on a thread of its own, when the process has grown by <see cref="GrowthBeforeTrim"/> since they
+    /// were last given back. Without a graphics card a load's pictures, the driver's programs and its buffers all pass through this
+    /// heap, and what they free keeps its pages: a switch between screens held 15 to 20 MB of them at its peak. A trim takes a
+    /// millisecond or two. Call once a frame; while the game's memory stands still it costs one read of the process's size, and
+    /// after the first trim it allocates nothing, trim or not: a driver that frees and takes again as much in every frame has one
+    /// asked for in every frame, and the thread pool, whose threads end after a few idle seconds, made a thread and a work item
+    /// for them on the caller's thread.
     /// </summary>
     public sealed class Keeper : IDisposable
     {
@@ -66,8 +69,18 @@ internal static partial class NativeHeap
 
         private readonly SafeFileHandle? sizes = OpenSizes();
         private readonly long pageSize = Environment.SystemPageSize;
+        private readonly SemaphoreSlim asked = new(0);
+        private Thread? trimmer;
+        private volatile bool stopping;
         private long residentAfterTrim;
         private int trimming;
+        private int trims;
+
+        /// <summary>The times that the free pages have been given back.</summary>
+        public int Trims => Volatile.Read(ref trims);
+
+        /// <summary>Whether the free pages are being given back now.</summary>
+        public bool Trimming => Volatile.Read(ref trimming) != 0;
 
         public void AfterFrame()
         {
@@ -81,11 +94,23 @@ internal static partial class NativeHeap
             if (resident > 0 && resident - residentAfterTrim >= GrowthBeforeTrim)
             {
                 trimming = 1;
-                ThreadPool.UnsafeQueueUserWorkItem(static keeper => keeper.Trim(), this, preferLocal: false);
+                trimmer ??= StartTrimmer();
+                asked.Release();
             }
         }
 
-        public void Dispose() => sizes?.Dispose();
+        public void Dispose()
+        {
+            if (trimmer is not null)
+            {
+                stopping = true;
+                asked.Release();
+                trimmer.Join();
+            }
+
+            asked.Dispose();
+            sizes?.Dispose();
+        }
 
         private static SafeFileHandle? OpenSizes()
         {
@@ -99,11 +124,28 @@ internal static partial class NativeHeap
             }
         }
 
-        private void Trim()
+        private Thread StartTrimmer()
         {
-            GiveBackFreePages();
-            residentAfterTrim = Resident();
-            Volatile.Write(ref trimming, 0);
+            var thread = new Thread(TrimWhenAsked) { IsBackground = true, Name = "Heap trims" };
+            thread.Start();
+            return thread;
+        }
+
+        private void TrimWhenAsked()
+        {
+            while (true)
+            {
+                asked.Wait();
+                if (stopping)
+                {
+                    return;
+                }
+
+                GiveBackFreePages();
+                residentAfterTrim = Resident();
+                Interlocked.Increment(ref trims);
+                Volatile.Write(ref trimming, 0);
+            }
         }
 
         /// <summary>The bytes in memory now, from the second figure of the kernel's line of page counts; 0 if it cannot be read.</summary>
