@@ -32,7 +32,14 @@ public sealed class GroundChunksTests
         }
 
         chunks.Update();
+        var first = Assert.Single(chunks.Meshes);
+
+        // Joined again after a change, with the room of the join before, the block holds the same and no more.
+        chunks.Changed(new Vector3Int(3, 0, 4));
+        chunks.Update();
         var block = Assert.Single(chunks.Meshes);
+        Assert.NotSame(first, block);
+        Assert.Equal(first.Vertices.ToArray(), block.Vertices.ToArray());
         Assert.Equal((64 * 3, 64 * 3), (block.FirstSurfaceIndex, block.SurfaceIndexCount));
         Assert.Equal(64 * Mesh.GroundQuad.Indices.Length, block.Far!.Indices.Length);
 

@@ -18,6 +18,12 @@ internal sealed class GroundChunks(float looseSeconds)
     private readonly Dictionary<(int X, int Z), List<SceneObject>> drawn = [];
     private readonly HashSet<(int X, int Z)> dirty = [];
     private readonly List<Vector3Int> settled = [];
+
+    /// <summary>
+    /// The builds of the last join, kept with the room they grew, for the next: every stroke joins a block or two in each of its
+    /// frames, and lists grown anew for each made most of a stroke's garbage, and so its collections.
+    /// </summary>
+    private readonly List<Build> builds = [];
     private SceneObject? root;
 
     public void Attach(SceneObject parent) => root = parent;
@@ -105,12 +111,13 @@ internal sealed class GroundChunks(float looseSeconds)
 
     private void Join((int X, int Z) chunk)
     {
-        if (drawn.Remove(chunk, out var old))
+        if (drawn.Remove(chunk, out var parts))
         {
-            old.ForEach(part => part.Destroy());
+            parts.ForEach(part => part.Destroy());
+            parts.Clear();
         }
 
-        List<Build> builds = [];
+        var used = 0;
         for (int x = chunk.X * ChunkEdge; x < (chunk.X + 1) * ChunkEdge; x++)
         {
             for (int z = chunk.Z * ChunkEdge; z < (chunk.Z + 1) * ChunkEdge; z++)
@@ -123,22 +130,46 @@ internal sealed class GroundChunks(float looseSeconds)
 
                 // Water moves and ground does not, so each keeps its own material; a mesh holds only so many corners.
                 var material = tile.top.SharedMaterial;
-                int build = builds.FindLastIndex(entry => entry.Material == material);
+                var build = LastBuildOf(material, used);
                 if (build < 0 || !builds[build].Fits(mesh))
                 {
-                    builds.Add(new Build(material));
-                    build = builds.Count - 1;
+                    if (used == builds.Count)
+                    {
+                        builds.Add(new Build());
+                    }
+
+                    builds[used].Begin(material);
+                    build = used++;
                 }
 
                 builds[build].Add(mesh, tile.top.Transform.LocalToWorld);
             }
         }
 
-        drawn[chunk] = [.. builds.Select(build => build.Make(chunk, root))];
+        parts ??= new List<SceneObject>(used);
+        for (var build = 0; build < used; build++)
+        {
+            parts.Add(builds[build].Make(chunk, root));
+        }
+
+        drawn[chunk] = parts;
+    }
+
+    private int LastBuildOf(Material material, int used)
+    {
+        for (var build = used - 1; build >= 0; build--)
+        {
+            if (builds[build].Material == material)
+            {
+                return build;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>One mesh of a block and its far mesh, made of the tiles' meshes placed where they stand.</summary>
-    private sealed class Build(Material material)
+    private sealed class Build
     {
         /// <summary>
         /// The zoom of the widest lens that looks at the ground, a quarter turn across. Through it or any narrower one, a block turns
@@ -151,7 +182,17 @@ internal sealed class GroundChunks(float looseSeconds)
         private readonly List<(float Radius, float FarBelowShare, Vector3 Center)> pieces = [];
         private bool anyFar;
 
-        public Material Material { get; } = material;
+        public Material? Material { get; private set; }
+
+        /// <summary>Starts a mesh of <paramref name="material"/>, empty, keeping the room of the one before.</summary>
+        public void Begin(Material material)
+        {
+            Material = material;
+            near.Clear();
+            far.Clear();
+            pieces.Clear();
+            anyFar = false;
+        }
 
         public bool Fits(Mesh mesh) =>
             near.Vertices.Count + mesh.Vertices.Length <= Mesh.MaxVertices
@@ -174,7 +215,7 @@ internal sealed class GroundChunks(float looseSeconds)
                 mesh.FarBelowShare = FarBelowShare(mesh);
             }
 
-            var part = new SceneObject($"ground {chunk.X} {chunk.Z}").With(new MeshRenderer(mesh, Material));
+            var part = new SceneObject($"ground {chunk.X} {chunk.Z}").With(new MeshRenderer(mesh, Material!));
             part.Transform.SetParent(root?.Transform);
             return part;
         }
@@ -203,6 +244,13 @@ internal sealed class GroundChunks(float looseSeconds)
         private readonly List<int> outlineOnly = [];
 
         public List<Vertex> Vertices { get; } = [];
+
+        public void Clear()
+        {
+            Vertices.Clear();
+            triangles.Clear();
+            outlineOnly.Clear();
+        }
 
         public void Add(Mesh mesh, in Matrix4x4 toWorld)
         {
