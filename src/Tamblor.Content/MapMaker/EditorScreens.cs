@@ -78,14 +78,19 @@ internal static class EditorScreens
     public static SceneObject Palette()
     {
         var air = Element(isAir: true);
-        var list = Kit.List(out _, out var rows).With(new UIList { contentParent = rows }, out var elements);
+        var list = Kit.List(out _, out var rows);
         var holder = Kit.Panel(
                 Kit.Text("map-maker-palette", TextLook.Label).FontSize(32),
                 air,
                 list.Grow())
             .Gap(Kit.Unit).Dock(Align.Left, PaletteWidth, 2 * Kit.Unit);
         return Kit.Screen(CanvasOrder.MatchHud + 1, Kit.Box().Fill(new Insets(0, BarHeight, 0, Kit.Unit)).WithChildren(holder)).Inactive()
-            .With(new MapMakerObjectsView { elements = elements, airElement = air.Require<MapMakerObjectsElement>(), holder = holder });
+            .With(new MapMakerObjectsView
+            {
+                elements = new(new UIInspectorData(rows, MapMakerObjectsElement.Template)),
+                airElement = air.Require<MapMakerObjectsElement>(),
+                holder = holder,
+            });
     }
 
     public static SceneObject Element() => Element(isAir: false);

@@ -73,6 +73,32 @@ public sealed class MapMakerPaletteTests
         Assert.All(textures, texture => Assert.True(texture.IsDisposed));
     });
 
+    [Fact]
+    public Task The_palette_lists_the_modes_objects_required_first_and_counts_them_as_they_are_painted() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        OpenNewMap(game, "Palette", Edge);
+        var mode = GameMode.VarnelBR;
+        string[] expected = [.. MapMakerDatabase.GetObjects().Where(data => data.IsAvailableIn(mode))
+            .OrderByDescending(data => data.GetMinCount(mode)).ThenBy(data => data.GetAllId()[0]).Select(data => data.name)];
+        Assert.Equal(expected, Entries().Select(element => element.Data!.obj.name));
+
+        var spawn = Entries()[0];
+        Assert.Equal(("0 / 2", Color.White), (spawn.requiredText.LocalizedText, spawn.requiredText.Color));
+        Assert.False(GlobalEvents.QueryValue<bool>(EventConstants.MapMaker.CHECK_REQUIREMENT));
+        game.Click(spawn.SceneObject);
+        game.Drag(ScreenOf(2, 0), ScreenOf(3, 0));
+        Assert.Equal(("2 / 2", new Color(0, 1, 0)), (spawn.requiredText.LocalizedText, spawn.requiredText.Color));
+        Assert.True(GlobalEvents.QueryValue<bool>(EventConstants.MapMaker.CHECK_REQUIREMENT));
+        Assert.All(Entries().Skip(1), element => Assert.False(element.requiredText.SceneObject.ActiveInHierarchy));
+    });
+
+    /// <summary>The palette's entries in the order in which it shows them.</summary>
+    private static List<MapMakerObjectsElement> Entries() =>
+        [.. Scene.FindAll<MapMakerObjectsElement>().Where(element => element.Data is not null && element.SceneObject.ActiveSelf)
+            .OrderBy(element => element.Transform.SiblingIndex)];
+
     /// <summary>The models under the render service's live cameras.</summary>
     private static List<SceneObject> Previews() =>
         [.. Scene.Roots.Where(root => root.Name == "Object Renderer").SelectMany(root => root.Transform.Children.ToArray())

@@ -3,53 +3,50 @@ namespace Tamblor.Client.MapMaker;
 /// <summary>The strip of placeable objects, required ones first, with the eraser apart.</summary>
 public sealed class MapMakerObjectsView : View
 {
-    public required UIList elements;
+    public required UIElementManager<MapMakerObjectData, MapMakerObjectsElement, MapMakerElementData> elements;
     public required MapMakerObjectsElement airElement;
     public required SceneObject holder;
 
-    private readonly List<MapMakerObjectsElement> shown = [];
     private bool isAir;
     private GameMode currentGameMode;
-
-    public IReadOnlyList<MapMakerObjectsElement> Shown => shown;
 
     protected override void WhenCreated()
     {
         airElement.OnClick = OnAirClicked;
+        elements.Collection.OnNewSelection += (_, _) => OnNewSelection();
         airElement.SetSelected(true);
     }
 
     public void Initialize(GameMode gameMode) => currentGameMode = gameMode;
 
-    public void Display(IEnumerable<MapMakerElementData> entries)
+    /// <summary>Applies the palette's changes, then keeps the required objects first and the rest by their first id.</summary>
+    public void Display(IReadOnlyList<EventData<MapMakerObjectData, MapMakerElementData>> changes)
     {
-        shown.Clear();
-        var sorted = entries.OrderByDescending(entry => entry.obj.GetMinCount(currentGameMode)).ThenBy(entry => entry.obj.GetAllId()[0]);
-        elements.Display<MapMakerElementData, MapMakerObjectsElement>(MapMakerObjectsElement.Template, sorted, OnElementCreated);
+        elements.Display(changes);
+        elements.Collection.Sort((x, y) =>
+        {
+            var (a, b) = (x.Data!.obj, y.Data!.obj);
+            int required = b.GetMinCount(currentGameMode).CompareTo(a.GetMinCount(currentGameMode));
+            return required != 0 ? required : a.GetAllId()[0].CompareTo(b.GetAllId()[0]);
+        });
     }
-
-    public void Refresh(MapMakerElementData data) => shown.Find(element => element.Data?.obj == data.obj)?.Display(data);
 
     public void HideUI(bool hidden) => holder.SetActive(!hidden);
 
-    private void OnElementCreated(MapMakerObjectsElement element)
-    {
-        shown.Add(element);
-        element.OnClick = () => OnNewSelection(element);
-        element.SetSelected(false);
-    }
-
-    private void OnNewSelection(MapMakerObjectsElement selected)
+    private void OnNewSelection()
     {
         isAir = false;
         airElement.SetSelected(false);
-        shown.ForEach(element => element.SetSelected(element == selected));
     }
 
     /// <summary>Deselecting publishes nothing, so a second click leaves the eraser in force with nothing highlighted.</summary>
     private void OnAirClicked()
     {
-        shown.ForEach(element => element.SetSelected(false));
+        foreach (var element in elements.Collection.Elements.Values)
+        {
+            element.SetSelected(false);
+        }
+
         bool wasAir = isAir;
         isAir = !isAir;
         airElement.SetSelected(!wasAir);

@@ -6,7 +6,7 @@ namespace Tamblor.Client.MapMaker;
 /// <summary>Fills the palette with what the map's mode allows, keeps the required counts, and answers the save check.</summary>
 public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjectsView>
 {
-    private readonly Dictionary<MapMakerObjectData, MapMakerElementData> objectData = [];
+    private readonly EventDictionary<MapMakerObjectData, MapMakerElementData> objectData = new();
     private readonly MapMakerPreviews renderReferences = new();
     private MapMakerObjectData? currentObject;
     private MapMakerObject[] mapMakerObjects = [];
@@ -15,6 +15,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
     protected override void OnCreatedView(MapMakerObjectsView createdView)
     {
         base.OnCreatedView(createdView);
+        objectData.onUpdated += view.Display;
         GlobalEvents.Sub<bool>(Keys.SET_HIDE_UI, OnHideUi);
         GlobalEvents.SubPersistent<Map>(Keys.LOADED, OnMapLoaded);
         GlobalEvents.Sub<MapMakerObject[]>(Keys.UPDATED, OnUpdated);
@@ -29,6 +30,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
     {
         OrvekEvents.onUpdate -= TurnPreviews;
         CleanResources();
+        objectData.onUpdated -= view.Display;
         base.OnPreUnloaded();
     }
 
@@ -51,7 +53,6 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
             objectData[data] = new MapMakerElementData(data, Picture(data, map.theme), count, map.gameMode);
         }
 
-        view.Display(objectData.Values);
         if (GlobalEvents.QueryValue<MapMakerData>(Keys.GET_CURRENT_DATA) is { } current)
         {
             mapMakerObjects = [.. current.map.objects.Select(MapMakerObject.From)];
@@ -102,7 +103,6 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
             {
                 var ids = data.GetAllId();
                 objectData[data] = objectData[data] with { currentCount = MapMakerObject.CountOf(mapMakerObjects, CollectionsMarshal.AsSpan(ids)) };
-                view.Refresh(objectData[data]);
             }
         }
     }
