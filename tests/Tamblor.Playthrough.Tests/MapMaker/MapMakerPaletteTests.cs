@@ -1,8 +1,10 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.MapMaker;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using static Tamblor.Playthrough.Tests.MapMakerRoadTests;
+using Kind = Tamblor.Common.Data.MapObject.Type;
 
 namespace Tamblor.Playthrough.Tests;
 
@@ -66,11 +68,16 @@ public sealed class MapMakerPaletteTests
         Assert.Equal(elements.Count, Previews().Count);
         Assert.Equal(elements.Count, textures.Count);
 
+        // The palette leases the copies of the objects' templates that its previews show, and gives them back with the editor's own.
+        var crate = MapDatabase.GetMapObjectData((ushort)Kind.Crate, MapTheme.Default).reference.AssetGUID;
+        Assert.True(AddressablesManager.TokenCount(crate) > 0);
+
         game.Click("icon-back");
         game.WaitForLobby();
         game.Step(2);
         Assert.Empty(Previews());
         Assert.All(textures, texture => Assert.True(texture.IsDisposed));
+        Assert.Equal(0, AddressablesManager.TokenCount(crate));
     });
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
     private MapMakerObject[] mapMakerObjects = [];
     private GameMode currentGameMode;
 
+    /// <summary>Counts the cleanings, so that a model that arrives after one is let go.</summary>
+    private int loads;
+
     protected override void OnCreatedView(MapMakerObjectsView createdView)
     {
         base.OnCreatedView(createdView);
@@ -47,10 +50,10 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
         GameLog.Info($"[Map Objects View] OnMapLoaded, will load {database.Count} objects");
         foreach (var data in database.Where(data => data.IsAvailableIn(map.gameMode)))
         {
-            int count = data.GetMinCount(map.gameMode) >= 1
-                ? data.GetAllId().Sum(id => GlobalEvents.QueryValueWithParameter<int, ushort>(Keys.GET_OBJECT_COUNT, id))
-                : 0;
-            objectData[data] = new MapMakerElementData(data, Picture(data, map.theme), count, map.gameMode);
+            // The visual is an addressable reference: its guid names the asset in the store, not an id of the directory.
+            var visual = MapDatabase.GetMapObjectData(data.GetID(), map.theme);
+            int load = loads;
+            AddressablesUtility.Instantiate(visual.reference.AssetGUID, instance => OnPreviewReady(load, data, instance));
         }
 
         if (GlobalEvents.QueryValue<MapMakerData>(Keys.GET_CURRENT_DATA) is { } current)
@@ -66,11 +69,16 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
 
     private void TurnPreviews() => renderReferences.Turn();
 
-    private RenderTexture? Picture(MapMakerObjectData data, MapTheme theme)
+    /// <summary>Puts the model under a live camera and gives the object its entry, unless the palette was cleaned meanwhile.</summary>
+    private void OnPreviewReady(int load, MapMakerObjectData data, AddressablesInstanceToken instance)
     {
-        var visual = MapDatabase.GetMapObjectData(data.GetID(), theme);
-        // The visual is an addressable reference: its guid names the asset in the store, not an id of the directory.
-        var model = AssetCatalog.Require<Template>(visual.reference.AssetGUID).Instantiate();
+        if (load != loads)
+        {
+            instance.Dispose();
+            return;
+        }
+
+        var model = instance.gameObject;
         var holder = new SceneObject($"preview {data.name}").With(new Renderable
         {
             PositionOffset = data.renderPosOffset,
@@ -86,7 +94,11 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
         }
 
         holder.SetLayerRecursively(Layers.Renderable);
-        return renderReferences.Add(renderable);
+        var texture = renderReferences.Add(renderable, instance);
+        int count = data.GetMinCount(currentGameMode) >= 1
+            ? data.GetAllId().Sum(id => GlobalEvents.QueryValueWithParameter<int, ushort>(Keys.GET_OBJECT_COUNT, id))
+            : 0;
+        objectData[data] = new MapMakerElementData(data, texture, count, currentGameMode);
     }
 
     private void OnUpdated(MapMakerObject[] objects)
@@ -111,6 +123,7 @@ public sealed class MapMakerObjectsViewComponent : ViewComponent<MapMakerObjects
 
     private void CleanResources()
     {
+        loads++;
         renderReferences.Clean();
         objectData.Clear();
     }

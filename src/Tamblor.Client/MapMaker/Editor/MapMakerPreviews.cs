@@ -23,10 +23,11 @@ internal sealed class MapMakerPreviews
     public int Count => previews.Count;
 
     /// <summary>Puts a model under a live camera; the texture is null while no render service runs.</summary>
-    public RenderTexture? Add(Renderable model)
+    /// <param name="instance">The lease on the copy of the object's template that <paramref name="model"/> holds.</param>
+    public RenderTexture? Add(Renderable model, AddressablesInstanceToken instance)
     {
         var turntable = new Turntable(model, PictureSize);
-        previews.Add(new Preview(turntable, model.SceneObject.Name, Time.Now));
+        previews.Add(new Preview(turntable, instance, model.SceneObject.Name, Time.Now));
         return turntable.Texture;
     }
 
@@ -48,7 +49,7 @@ internal sealed class MapMakerPreviews
         }
     }
 
-    /// <summary>Stops every live picture and destroys its model.</summary>
+    /// <summary>Stops every live picture, destroys its model and lets its copy go.</summary>
     public void Clean()
     {
         foreach (var preview in previews)
@@ -56,6 +57,7 @@ internal sealed class MapMakerPreviews
             if (preview.Turntable.Model.GameObject is not null)
             {
                 preview.Turntable.Dispose();
+                preview.Instance.Dispose();
             }
             else
             {
@@ -66,5 +68,5 @@ internal sealed class MapMakerPreviews
         previews.Clear();
     }
 
-    private sealed record Preview(Turntable Turntable, string Name, float Since);
+    private sealed record Preview(Turntable Turntable, AddressablesInstanceToken Instance, string Name, float Since);
 }
