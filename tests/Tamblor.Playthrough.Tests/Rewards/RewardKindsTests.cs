@@ -96,6 +96,24 @@ public sealed class RewardKindsTests
     });
 
     [Fact]
+    public Task The_first_screen_after_the_view_opens_shows_a_frame_late_behind_the_loading_indicator_and_a_later_one_at_once() =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            game.BootToLobby();
+            var view = LobbyScene.Find<VARNELRewardScreenView>();
+
+            GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Coins(10), Item.Gems(2)]);
+            var first = view.GetActive()!;
+            Assert.Equal((false, true), (first.IsShown, view.loadingIndicator.ActiveSelf));
+            game.Step();
+            Assert.Equal((true, false), (first.IsShown, view.loadingIndicator.ActiveSelf));
+
+            var next = view.Activate<EmojiRewardScreen>();
+            Assert.Equal((true, false), (next.IsShown, first.IsShown));
+        });
+
+    [Fact]
     public Task The_summary_offers_another_box_and_its_purchase_asks_the_tutorial_view_to_close_and_waits() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
