@@ -1,7 +1,9 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Rewards;
+using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 
 namespace Tamblor.Playthrough.Tests;
@@ -64,5 +66,40 @@ public sealed class MailTests
         asked.Type(session.AnimalData.Values.First(data => data.isOwned).animal);
         Assert.True(rewards.IsOpen, "Choosing a character did not start the wait for the reward");
         game.WaitUntil(() => !rewards.IsOpen, 5, "the reward view to let go after the refusal");
+    });
+
+    [Fact]
+    public Task The_list_puts_unread_mail_first_newest_first_dates_each_line_and_opening_reads_the_top_one() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var session = UserSession.GetCurrent();
+        var view = LobbyScene.Find<MailView>();
+        var counts = new List<int>();
+        GlobalEvents.Sub<int>(EventConstants.Mail.NEW_COUNT, counts.Add);
+        var now = DateTime.UtcNow;
+        (string Id, bool Read, double Hours, string Date)[] mails =
+        [
+            ("two-days", false, 49, "news-element-days-ago".ToLsTag().LocalizeVariable("2")),
+            ("later", true, -1, "news-element-today".ToLsTag()),
+            ("thirty-hours", false, 30, "news-element-yesterday".ToLsTag()),
+            ("ten-days", false, 240, "news-element-days-ago".ToLsTag().LocalizeVariable("10")),
+        ];
+        session.Mails.Clear();
+        foreach (var (id, read, hours, _) in mails)
+        {
+            session.Mails[id] = new Mail { Id = id, Sender = id, Read = read, Handled = read, Date = now.AddHours(-hours) };
+        }
+
+        GlobalEvents.Fire(EventConstants.User.UPDATED_MAIL);
+        Assert.Equal(3, counts[^1]);
+        View.Open<MailView>();
+        game.WaitUntil(() => view.IsOpen, 5, "the mailbox");
+
+        Assert.Equal(["thirty-hours", "two-days", "ten-days", "later"], view.Elements.Select(line => line.Data.Id));
+        Assert.All(view.Elements, line => Assert.Equal(mails.Single(mail => mail.Id == line.Data.Id).Date, line.dateText.LocalizedText));
+        Assert.True(session.Mails["thirty-hours"].Read, "Opening did not read the top mail");
+        Assert.Equal(2, counts[^1]);
+        Assert.Equal([true, false, false, false], view.Elements.Select(line => line.focus.SceneObject.ActiveSelf));
     });
 }

@@ -25,17 +25,3 @@ public class BaseGameContent
     public virtual int GetRarity() => 1;
 }
 
-/// <summary>A mail's content of any kind, of the descriptors that mail carried before its rewards were items; nothing sends it now.</summary>
-public sealed class GameContent : BaseGameContent;
-
-/// <summary>A mail's item, of the same older descriptors; nothing sends it now.</summary>
-public sealed class ItemContent : BaseGameContent
-{
-    public ItemContent() => contentType = GameContentType.Item;
-}
-
-/// <summary>A mail's chest, of the same older descriptors; nothing sends it now.</summary>
-public sealed class ChestContent : BaseGameContent
-{
-    public ChestContent() => contentType = GameContentType.Chest;
-}
