@@ -218,6 +218,23 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void The_host_is_known_whatever_the_case_of_the_tag_but_only_the_exact_tag_leaves_as_the_user()
+    {
+        LogIn();
+        var custom = User.Domain<CustomGameDomain>();
+        var game = new CustomGameData { gameId = "g", owner = "ANN#0007", userGroups = { [Me] = new() { userTag = Me } } };
+        LobbyConnection.Mock(LobbyProtocol.CustomGameJoin, new CustomGameJoinDAO(true) { GameData = game });
+        Assert.True(custom.IsHost);
+
+        Receive(LobbyProtocol.CustomGameLeave, 0, "ANN#0007");
+        Assert.True(custom is { IsInGame: true } && custom.GetData().userGroups.ContainsKey(Me));
+        Assert.Empty(Notices);
+        Receive(LobbyProtocol.CustomGameLeave, 0, Me);
+        Assert.True(custom is { IsInGame: false } && custom.GetData() is { gameId: "g", userGroups.Count: 0 });
+        Assert.Contains("custom-game-left-lobby", Assert.Single(Notices));
+    }
+
+    [Fact]
     public void A_custom_games_start_stages_and_member_updates_reach_only_what_they_name()
     {
         LogIn();
