@@ -127,6 +127,34 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task The_queue_is_drawn_unseen_with_the_lobby_and_opens_seen_on_the_pictures_it_made() => Scenario.Run(() =>
+    {
+        // Drawn as the program draws every frame: the pictures are made by the frames that show them.
+        using var game = GameDriver.InWindow(1280, 720);
+        ((Tamblor.Desktop.DesktopHost)game.Host).DrawsFrames = true;
+        game.BootToLobby(("QueueSeconds", "10"));
+        var queue = Find<VARNELMatchmakingView>();
+        game.Wait(2);
+        Assert.False(queue.IsOpen || queue.SceneObject.ActiveSelf);
+        var own = Assert.IsType<RenderTexture>(queue.localRender.renderImage.Texture);
+        Assert.NotNull(own.DeviceCopy);
+
+        game.Click("play");
+        game.WaitUntil(() => queue.IsOpen, 5, "the queue to open");
+        game.Wait(0.5);
+        var group = queue.SceneObject.Get<CanvasGroup>()!;
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
+        Assert.Same(own, queue.localRender.renderImage.Texture);
+
+        // What the unseen drawing left out is back.
+        Assert.All((SceneObject[])[queue.tipText.SceneObject, queue.searchingText.SceneObject, queue.leaveButton.SceneObject],
+            part => Assert.True(part.ActiveInHierarchy, part.Name));
+        game.Screenshot("queue-first-opening");
+        game.Click("cancel");
+        game.WaitUntil(() => !queue.IsOpen, 5, "the queue to close");
+    });
+
+    [Fact]
     public Task The_queues_count_of_players_only_grows_and_reads_get_ready_when_full() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -8,6 +8,12 @@ public sealed class VARNELMatchmakingView : Menu
     private const int TipCount = 10;
     private const float EmptySeatAlpha = 0.25f;
 
+    /// <summary>The live pictures are asked for as the screen is made, and drawn in the frames that follow.</summary>
+    private const int PrewarmFrames = 3;
+
+    /// <summary>The parts of the screen that the unseen drawing of its pictures left out, to be shown again.</summary>
+    private readonly List<SceneObject> leftOut = [];
+
     public required SmartText searchingText;
     public required SmartText queueInfoText;
     public required SmartText tipText;
@@ -76,6 +82,13 @@ public sealed class VARNELMatchmakingView : Menu
         searchingText.LocalizedText = "custom-game-entering".ToLsTag();
     }
 
+    /// <summary>
+    /// Draws the party's live pictures once, unseen, while the screen is closed and the lobby is in sight, so that pressing "Play"
+    /// finds their targets made and first drawn. The rest of the screen is left out meanwhile: its texts and drawings would take
+    /// room on the lobby's atlas page, and the roster opened after it would spread over two pages, in half as many draws again.
+    /// </summary>
+    public void Prewarm() => DrawUnseen([LeaveAllButThePartyOut, .. Enumerable.Repeat(Settle, PrewarmFrames - 1)], PutBackLeftOut);
+
     public void SetShowLeaveButton(bool show) => leaveButton.SceneObject.SetActive(show);
 
     public void SetShowChatButton(bool show) => chatButton.SetActive(show);
@@ -97,8 +110,33 @@ public sealed class VARNELMatchmakingView : Menu
 
     protected override void OnOpen()
     {
+        PutBackLeftOut();
         base.OnOpen();
         tipText.LocalizedText = $"matchmaking-tip-{GameRandom.Range(0, TipCount)}".ToLsTag();
+    }
+
+    private static void Settle()
+    {
+    }
+
+    /// <summary>Leaves the pictures of the party alone in the screen, without even their shadows, which are drawings too.</summary>
+    private void LeaveAllButThePartyOut()
+    {
+        PartyCharacterRenderer[] party = [localRender, leftRender, rightRender];
+        var parts = SceneObject.Transform.Children.ToArray().Select(child => child.SceneObject)
+            .Where(part => !party.Any(place => place.SceneObject == part))
+            .Concat(party.SelectMany(place => (SceneObject?[])[place.playerShadowImage, place.bombShadowImage]).OfType<SceneObject>());
+        foreach (var part in parts.Where(part => part.ActiveSelf))
+        {
+            leftOut.Add(part);
+            part.SetActive(false);
+        }
+    }
+
+    private void PutBackLeftOut()
+    {
+        leftOut.ForEach(part => part.SetActive(true));
+        leftOut.Clear();
     }
 
     private void ShowCompanions(bool show)

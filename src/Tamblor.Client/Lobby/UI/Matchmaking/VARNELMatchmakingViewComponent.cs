@@ -5,6 +5,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
 {
     private const string QueueMusic = "matchmaking";
     private const float MusicFadeSeconds = 1;
+    private const float PrewarmIdleSeconds = 1;
 
     private IUserSessionData userSession = null!;
     private GameEventData currentEvent = null!;
@@ -34,6 +35,9 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         customGameDomain.OnGameFailedToStart += OnCustomGameFailed;
         view.slots.DisbandParty();
         Assign(Party.GetMembers());
+
+        // Under the loading screen nothing of the lobby is drawn, so the queue's pictures would be made no sooner.
+        GlobalEvents.Sub(EventConstants.Loading.FINISHED, () => CoroutineUtility.Start(PrewarmWhenIdle()));
     }
 
     protected override void OnPreUnloaded()
@@ -65,6 +69,25 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnUserLeftYourParty);
         GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, OnLocalLoadoutUpdated);
         GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, OnLocalAnimaUpdated);
+    }
+
+    /// <summary>
+    /// Has the queue's pictures made once the lobby's main screen has stood alone for a while: the first frames after the loading
+    /// screen have their own work, and a menu's opening frames theirs.
+    /// </summary>
+    private IEnumerator<Wait> PrewarmWhenIdle()
+    {
+        var main = Scene.Find<VARNELLobbyView>(includeInactive: true);
+        for (var idle = 0f; idle < PrewarmIdleSeconds; idle = main is { IsOpen: true } && !view.IsOpen ? idle + Time.DeltaTime : 0)
+        {
+            yield return Wait.Frame;
+            if (view.IsUnloaded || view.IsDestroyed)
+            {
+                yield break;
+            }
+        }
+
+        view.Prewarm();
     }
 
     private void OnInvitePopup(bool isShown) => view.SetLeaveButtonPositioning(isShown);
