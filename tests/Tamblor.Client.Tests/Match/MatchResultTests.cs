@@ -8,6 +8,7 @@ using Tamblor.Client.Tests.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
 using Tamblor.Common.Network;
+using Tamblor.Content.Foundation;
 using static Tamblor.Events.EventConstants.Game;
 
 namespace Tamblor.Client.Tests;
@@ -95,6 +96,23 @@ public sealed class MatchResultTests : LobbyTest
         // Four losses of 4 trophies each take a partner's 10 down to nothing, and no further.
         Assert.Equal((3, -1, 0u), (adverts, Preferences.GetInt(MatchBookkeeping.LOSE_COUNTDOWN), partner.animalTrophies));
         Assert.Equal(["Bea#0002"], User.FriendSuggestions.Select(entry => entry.user.userTag));
+    }
+
+    [Theory]
+    [InlineData(GameMode.TeamDeathMatch, MatchResultCode.Lose, "Team 0 Lose|Team 1 Win")]
+    [InlineData(GameMode.TeamDeathMatch, MatchResultCode.Win, "Team 0 Win|Team 1 Lose")]
+    [InlineData(GameMode.TeamDeathMatch, MatchResultCode.Draw, "Team 0 Draw|Team 1 Draw")]
+    [InlineData(GameMode.FreeForAll, MatchResultCode.Lose, "Local Lose|Local Lose")]
+    public void The_log_names_each_side_and_its_result_from_the_local_players_own(GameMode mode, MatchResultCode result, string expected)
+    {
+        LocaleContent.Register();
+        LocalizationUtility.Init();
+        var match = Match() with { gameMode = mode, result = result };
+
+        var teams = MatchBookkeeping.Teams(match);
+
+        Assert.Equal(expected, string.Join('|', teams.Select(team => $"{team.Team} {team.Result}")));
+        Assert.Equal([1, 2], teams.Select(team => team.Players.Count));
     }
 
     [Theory]

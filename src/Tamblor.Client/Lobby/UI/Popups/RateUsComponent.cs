@@ -10,7 +10,11 @@ public sealed class RateUsComponent : BaseComponent
 
     private Tween timer;
 
-    public static bool ShouldRate => Preferences.GetInt(SHOULD_RATE) > 0;
+    public static bool ShouldRate
+    {
+        get => Preferences.GetInt(SHOULD_RATE) > 0;
+        set => Preferences.SetInt(SHOULD_RATE, value ? 1 : 0);
+    }
 
     public static bool HasRated => Preferences.GetInt(HAS_RATED) > 0;
 

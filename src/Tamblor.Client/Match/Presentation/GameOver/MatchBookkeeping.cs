@@ -52,7 +52,7 @@ public static class MatchBookkeeping
             }
         }
 
-        Preferences.SetInt(RateUsComponent.SHOULD_RATE, 1);
+        RateUsComponent.ShouldRate = true;
     }
 
     private static MatchLogTeam Summarize(MatchResultData match, ushort id, List<MatchPlayer> players)
