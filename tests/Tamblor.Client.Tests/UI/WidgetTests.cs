@@ -865,6 +865,48 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(days > 0 ? expected.LocalizeVariable(days) : expected, card.date.LocalizedText);
     }
 
+    [Fact]
+    public void An_event_description_shows_the_modifier_and_the_note_only_when_the_event_has_them_and_heads_itself_with_the_mode()
+    {
+        GameContent.Register();
+        AssetDB.RegisterAsset(GameModeDatabase.Key, AssetCatalog.Require<GameModeDatabase>(GameModeDatabase.Key));
+        GameModeDatabase.Init();
+        SmartText Line()
+        {
+            Kit.Text(out var line);
+            return line;
+        }
+
+        Image Picture() => Kit.Box().Add(new Image());
+        var popup = Kit.Box().Add(new GameEventDescriptionPopup
+        {
+            mainObjectiveDescription = Line(),
+            numberOfPlayersDescription = Line(),
+            roundTimeDescription = Line(),
+            numberOfRoundsDescription = Line(),
+            numberOfTeamsDescription = Line(),
+            additionalDescription = Line(),
+            headerText = Line(),
+            cornerIcon = Picture(),
+            buffedEventCornerIcon = Picture(),
+            buffedEventIconBox = Picture(),
+            additionalDescriptionBox = Kit.Box(),
+        });
+        var speed = SpriteDatabase.GetSprite("icon-speed");
+        string Shown() => $"{popup.buffedEventCornerIcon.Enabled} {popup.buffedEventIconBox.Sprite == speed} "
+            + $"{popup.additionalDescriptionBox.ActiveSelf} {popup.headerText.LocalizedText} {popup.mainObjectiveDescription.LocalizedText}";
+
+        popup.Display(new GameEventDescriptionData(GameMode.TeamDeathMatch, "goal", "", "", "", "", "note", "icon-team", "icon-speed"));
+        Assert.Equal($"True True True {GameMode.TeamDeathMatch.LocalizedName()} goal", Shown());
+        Assert.Same(speed, popup.buffedEventCornerIcon.Sprite);
+        Assert.Same(GameModeDatabase.Get(GameMode.TeamDeathMatch).icon, popup.cornerIcon.Sprite);
+
+        // Without a modifier the box keeps the picture that it had.
+        popup.Display(new GameEventDescriptionData(GameMode.Showdown, "<ls>gamemode-teamdeathmatch</ls>", "", "", "", "", "", "", ""));
+        Assert.Equal($"False True False {GameMode.Showdown.LocalizedName()} <ls>gamemode-teamdeathmatch</ls>", Shown());
+        Assert.Same(GameModeDatabase.Get(GameMode.Showdown).icon, popup.cornerIcon.Sprite);
+    }
+
     private static RemainingTimeElement Countdown() =>
         Kit.Box().With(new SmartText { localize = false }, out var text).Add(new RemainingTimeElement { timerText = text });
 
