@@ -316,6 +316,19 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void The_progression_table_is_served_from_the_login_and_replaced_by_each_push_of_its_own_kind()
+    {
+        LogIn();
+        Assert.Equal([(ushort)20], ProgressionTable.Current.upgradeCoins);
+
+        ConfigUpdateDAO.Announce(ConfigUpdateType.ProgressionTable, new ProgressionTableConfig(new() { maxLevel = 3, upgradeCoins = [5, 9] }));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.ProgressionTable, new TrophyRoadConfig(new()));
+
+        Assert.Equal(3, ProgressionTable.Current.maxLevel);
+        Assert.Equal([(ushort)5, 9], ProgressionTable.Current.upgradeCoins);
+    }
+
+    [Fact]
     public void Catalog_pushes_replace_the_catalogs_and_only_the_characters_one_is_announced()
     {
         LogIn();

@@ -8,7 +8,7 @@ public sealed class ProgressionTableComponent : BaseComponent
     protected override void OnLoaded()
     {
         LobbyConnection.Sub<AuthDAO>(LobbyProtocol.UserAuthentication, OnAuth);
-        ConfigUpdateDAO.Sub(ConfigUpdateType.ProgressionTable, OnConfigUpdate);
+        ConfigUpdateDAO.Sub(ConfigUpdateType.ProgressionTable, OnConfigUpdated);
     }
 
     /// <summary>Until the first login there is no table to serve.</summary>
@@ -22,6 +22,6 @@ public sealed class ProgressionTableComponent : BaseComponent
         }
     }
 
-    private void OnConfigUpdate(ConfigUpdateDAO.ConfigUpdate update) =>
+    private void OnConfigUpdated(ConfigUpdateDAO.ConfigUpdate update) =>
         progressionTable = (update as ProgressionTableConfig)?.ProgressionTable ?? progressionTable;
 }
