@@ -82,6 +82,42 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void Rewards_that_are_not_granted_read_short_while_an_event_claim_always_carries_its_list()
+    {
+        List<LogEntry> logged = [];
+        void Keep(LogEntry entry) => logged.Add(entry);
+        GameLog.Written += Keep;
+        try
+        {
+            // An emoji item is no chest: the result stands without one.
+            var chest = FreeChestDAO.Deserialize(Reader("01 04 0100 0C00"));
+            Assert.True(chest is { Result: true, Chest: null });
+            Assert.Contains(new LogEntry(LogSeverity.Error, "Free chest!!"), logged);
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+
+        var events = DescribeGameEventDAO.Create(Reader("00 00"));
+        Assert.Equal((0, 0), (events.StaticEvents.Count, events.DynamicEvents.Count));
+
+        var refusedEvent = Reader("01000000 61 50 00 FF");
+        Assert.True(ClaimGameEventDAO.Create(refusedEvent) is { EventId: "a", ResponseCode: LobbyResponseCode.AlreadyClaimed, Reward: [] });
+        Assert.Equal(0xFF, refusedEvent.GetByte());
+
+        var refusedDay = Reader("01000000 61 50 FF");
+        Assert.True(CalendarResponseDAO.Create(refusedDay) is { Calendar: "a", Response: LobbyResponseCode.AlreadyClaimed, Item: null });
+        Assert.Equal(0xFF, refusedDay.GetByte());
+
+        var refusedStop = Reader("50 FF");
+        Assert.True(TrophyRoadResponseDAO.Create(refusedStop) is { Threshold.reward: null, PromptUpsellBoxData.shouldUpsell: false });
+        Assert.Equal(0xFF, refusedStop.GetByte());
+
+        static NetworkDataReader Reader(string hex) => new(Convert.FromHexString(hex.Replace(" ", "")));
+    }
+
+    [Fact]
     public void The_pity_counters_are_public_fields_in_wire_order() =>
         Assert.Equal(["softPity", "mediumPity", "hardPity", "hyperPity"],
             typeof(PityUpdatedDAO).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name));

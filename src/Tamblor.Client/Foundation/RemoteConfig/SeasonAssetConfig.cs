@@ -19,7 +19,7 @@ public sealed class SeasonAssetConfig
 }
 
 /// <summary>A sticker and how it sits at its placement.</summary>
-public struct SeasonalStickerData
+public record struct SeasonalStickerData
 {
     public string? placementId;
     public string? stickerId;
