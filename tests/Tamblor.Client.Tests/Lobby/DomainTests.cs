@@ -336,9 +336,9 @@ public sealed class DomainTests : LobbyTest
         var fired = Watch(EventConstants.User.UPDATED_ANIMAL_CATALOG);
         var entry = new AnimalCatalogEntry(AnimalStatus.Enabled, Rarity.Epic, AnimalArchetypes.Tank, AbilityType.Whirlwind, "fast");
 
-        ConfigUpdateDAO.Announce(ConfigUpdateType.AnimalCatalog, new AnimalCatalogConfigUpdate(new(new Dictionary<Animal, AnimalCatalogEntry> { [Animal.Rarez] = entry })));
-        ConfigUpdateDAO.Announce(ConfigUpdateType.AnimalCatalog, new MapThemeCatalogConfigUpdate(new() { excludedMapThemes = ["beach"] }));
-        ConfigUpdateDAO.Announce(ConfigUpdateType.MapThemeCatalog, new MapThemeCatalogConfigUpdate(new() { excludedMapThemes = ["seaworld", "Candy"] }));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.AnimalCatalog, new AnimalCatalogConfigUpdate(new AnimalCatalog(new Dictionary<Animal, AnimalCatalogEntry> { [Animal.Rarez] = entry })));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.AnimalCatalog, new MapThemeCatalogConfigUpdate(new MapThemeCatalog() { excludedMapThemes = ["beach"] }));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.MapThemeCatalog, new MapThemeCatalogConfigUpdate(new MapThemeCatalog() { excludedMapThemes = ["seaworld", "Candy"] }));
 
         Assert.Single(fired);
         Assert.Equal([Animal.Rarez], animals.GetAnimals((_, listed) => listed.rarity == Rarity.Epic));

@@ -301,6 +301,23 @@ public sealed class UserSessionTests : LobbyTest
         Assert.True(!dovuv.CanUpgrade && dovuv.IsMaxLevel);
     }
 
+    [Fact]
+    public void A_push_takes_effect_before_its_kind_is_announced_and_is_published_whole_last()
+    {
+        LogIn(snapshot => (snapshot.Coins, snapshot.AnimalData[0].experience) = (20, 20));
+        var dovuv = User.AnimalData[Animal.Dovuv];
+        List<string> heard = [];
+        ConfigUpdateDAO.Sub(ConfigUpdateType.ProgressionTable, _ => heard.Add($"table, at max level: {dovuv.IsMaxLevel}"));
+        ConfigUpdateDAO.Sub(ConfigUpdateType.AnimalAbilities, update => heard.Add(update.GetType().Name));
+        LobbyConnection.Sub<ConfigUpdateDAO>(LobbyProtocol.ConfigUpdate, dao => heard.Add($"push {dao.Type}"));
+
+        Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.ProgressionTable,
+            new ProgressionTable { maxLevel = 1, upgradeCoins = [21], upgradeExp = [20] });
+        Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.AnimalAbilities);
+
+        Assert.Equal(["table, at max level: True", "push ProgressionTable", nameof(AnimalAbilitiesConfig), "push AnimalAbilities"], heard);
+    }
+
     [Theory]
     [InlineData(ConfigUpdateType.None)]
     [InlineData(ConfigUpdateType.GameMode)]

@@ -29,87 +29,147 @@ public sealed record ConfigUpdateDAO(ConfigUpdateType Type, Update Update) : Dat
     {
         var type = (ConfigUpdateType)reader.GetByte();
         var update = Read(type, reader);
-        Apply(update);
         Announce(type, update);
         return new ConfigUpdateDAO(type, update);
     }
 
+    // Each update reads its own payload; the stats, the progression table and the calendars also take effect as they are read,
+    // since they have no domain of their own and must be in force before anyone hears of them.
     private static ConfigUpdate Read(ConfigUpdateType type, IDataReader reader) => type switch
     {
-        ConfigUpdateType.AnimalData => new AnimalStatsConfig(LoginSnapshot.AnimalStatsCodec.Read(reader)),
-        ConfigUpdateType.AnimalAbilities => new AnimalAbilitiesConfig(),
-        ConfigUpdateType.ProgressionTable => new ProgressionTableConfig(reader.Get<ProgressionTable>()),
-        ConfigUpdateType.TrophyRoad => new TrophyRoadConfig(reader.Get<TrophyRoadData>()),
-        ConfigUpdateType.ZephorPass => ReadPass(reader),
-        ConfigUpdateType.DailyReward => new DailyRewardConfig(LoginSnapshot.CalendarsCodec.Read(reader)),
-        ConfigUpdateType.Chat => new ChatConfig(reader.Get<ChatConfigData>()),
-        ConfigUpdateType.AnimalPrice => new AnimalPriceConfig(reader.Get<AnimalPriceData>()),
-        ConfigUpdateType.BoxPopup => new BoxPopupConfigUpdate(reader.Get<BoxPopupConfig>()),
-        ConfigUpdateType.DroppableAnimals => new DroppableAnimalsConfigUpdate(reader.Get<BoxGeneratorConfigUpdate>()),
-        ConfigUpdateType.Runes => new RunesConfigUpdate(reader.Get<RuneCatalog>()),
-        ConfigUpdateType.DailyLoginReward => new DailyLoginRewardsConfigUpdate(reader.Get<DailyLoginRewardProgress>()),
-        ConfigUpdateType.DadevOzoruMastery => new DadevOzoruMasteryConfigUpdate(reader.Get<DadevOzoruMasteryData>()),
-        ConfigUpdateType.AnimalCatalog => new AnimalCatalogConfigUpdate(reader.Get<AnimalCatalog>()),
-        ConfigUpdateType.ClientUi => new ClientUiConfigUpdate(reader.Get<ClientUIConfigData>().hideBeforeTrophies),
-        ConfigUpdateType.MapThemeCatalog => new MapThemeCatalogConfigUpdate(reader.Get<MapThemeCatalog>()),
+        ConfigUpdateType.AnimalData => new AnimalStatsConfig(reader),
+        ConfigUpdateType.AnimalAbilities => new AnimalAbilitiesConfig(reader),
+        ConfigUpdateType.ProgressionTable => new ProgressionTableConfig(reader),
+        ConfigUpdateType.TrophyRoad => new TrophyRoadConfig(reader),
+        ConfigUpdateType.ZephorPass => new ZephorPassConfig(reader),
+        ConfigUpdateType.DailyReward => new DailyRewardConfig(reader),
+        ConfigUpdateType.Chat => new ChatConfig(reader),
+        ConfigUpdateType.AnimalPrice => new AnimalPriceConfig(reader),
+        ConfigUpdateType.BoxPopup => new BoxPopupConfigUpdate(reader),
+        ConfigUpdateType.DroppableAnimals => new DroppableAnimalsConfigUpdate(reader),
+        ConfigUpdateType.Runes => new RunesConfigUpdate(reader),
+        ConfigUpdateType.DailyLoginReward => new DailyLoginRewardsConfigUpdate(reader),
+        ConfigUpdateType.DadevOzoruMastery => new DadevOzoruMasteryConfigUpdate(reader),
+        ConfigUpdateType.AnimalCatalog => new AnimalCatalogConfigUpdate(reader),
+        ConfigUpdateType.ClientUi => new ClientUiConfigUpdate(reader),
+        ConfigUpdateType.MapThemeCatalog => new MapThemeCatalogConfigUpdate(reader),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "The client reads no configuration update of this kind."),
     };
+}
 
-    private static ZephorPassConfig ReadPass(IDataReader reader)
+public sealed record AnimalStatsConfig(Dictionary<Animal, AnimalStats> Table) : Update
+{
+    /// <summary>Reads the statistics and puts them in force for every character at once.</summary>
+    public AnimalStatsConfig(IDataReader reader) : this(LoginSnapshot.AnimalStatsCodec.Read(reader))
     {
-        bool isCurrent = reader.GetBool();
-        bool isNull = reader.GetBool();
-        return new ZephorPassConfig(isCurrent, isNull, isNull ? null : reader.Get<ZephorPassData>());
-    }
-
-    // These three have no domain of their own, and must be in force before anyone hears of them.
-    private static void Apply(ConfigUpdate update)
-    {
-        switch (update)
-        {
-            case AnimalStatsConfig stats:
-                var rules = ProgressionTable.Current;
-                AnimalStatTable.InitializeStats(stats.Table, rules.maxLevel, rules.starQualityStatPercentModifier);
-                break;
-            case ProgressionTableConfig progression:
-                UserSession.GetCurrent().UpdateAnimalData(progression.ProgressionTable);
-                break;
-            case DailyRewardConfig rewards:
-                UserSession.GetCurrent().SetDailyRewards(rewards.Calenders);
-                break;
-        }
+        var rules = ProgressionTable.Current;
+        AnimalStatTable.InitializeStats(Table, rules.maxLevel, rules.starQualityStatPercentModifier);
     }
 }
 
-public sealed record AnimalStatsConfig(Dictionary<Animal, AnimalStats> Table) : Update;
+/// <summary>Carries nothing: the abilities are read elsewhere.</summary>
+public sealed record AnimalAbilitiesConfig : Update
+{
+    public AnimalAbilitiesConfig(IDataReader reader)
+    {
+    }
+}
 
-public sealed record AnimalAbilitiesConfig : Update;
+public sealed record ProgressionTableConfig(ProgressionTable ProgressionTable) : Update
+{
+    /// <summary>Reads the table and hands it to the current session.</summary>
+    public ProgressionTableConfig(IDataReader reader) : this(reader.Get<ProgressionTable>()) =>
+        UserSession.GetCurrent().UpdateAnimalData(ProgressionTable);
+}
 
-public sealed record ProgressionTableConfig(ProgressionTable ProgressionTable) : Update;
-
-public sealed record TrophyRoadConfig(TrophyRoadData Data) : Update;
+public sealed record TrophyRoadConfig(TrophyRoadData Data) : Update
+{
+    public TrophyRoadConfig(IDataReader reader) : this(reader.Get<TrophyRoadData>())
+    {
+    }
+}
 
 /// <summary>The current or the previous season pass; without data, there is none.</summary>
-public sealed record ZephorPassConfig(bool isCurrent, bool isNull, ZephorPassData? data) : Update;
+public sealed record ZephorPassConfig(bool isCurrent, bool isNull, ZephorPassData? data) : Update
+{
+    public ZephorPassConfig(IDataReader reader) : this(reader.GetBool(), reader.GetBool(), null) =>
+        data = isNull ? null : reader.Get<ZephorPassData>();
+}
 
-public sealed record DailyRewardConfig(IReadOnlyDictionary<string, List<RewardCalendar>> Calenders) : Update;
+public sealed record DailyRewardConfig(IReadOnlyDictionary<string, List<RewardCalendar>> Calenders) : Update
+{
+    /// <summary>Reads the calendars, a name at most once, and hands them to the current session.</summary>
+    public DailyRewardConfig(IDataReader reader) : this(LoginSnapshot.CalendarsCodec.Read(reader)) =>
+        UserSession.GetCurrent().SetDailyRewards(Calenders);
+}
 
-public sealed record ChatConfig(ChatConfigData chatConfig) : Update;
+public sealed record ChatConfig(ChatConfigData chatConfig) : Update
+{
+    public ChatConfig(IDataReader reader) : this(reader.Get<ChatConfigData>())
+    {
+    }
+}
 
-public sealed record AnimalPriceConfig(AnimalPriceData animalPriceData) : Update;
+public sealed record AnimalPriceConfig(AnimalPriceData animalPriceData) : Update
+{
+    public AnimalPriceConfig(IDataReader reader) : this(reader.Get<AnimalPriceData>())
+    {
+    }
+}
 
-public sealed record BoxPopupConfigUpdate(BoxPopupConfig config) : Update;
+public sealed record BoxPopupConfigUpdate(BoxPopupConfig config) : Update
+{
+    public BoxPopupConfigUpdate(IDataReader reader) : this(reader.Get<BoxPopupConfig>())
+    {
+    }
+}
 
-public sealed record DroppableAnimalsConfigUpdate(BoxGeneratorConfigUpdate data) : Update;
+public sealed record DroppableAnimalsConfigUpdate(BoxGeneratorConfigUpdate data) : Update
+{
+    public DroppableAnimalsConfigUpdate(IDataReader reader) : this(reader.Get<BoxGeneratorConfigUpdate>())
+    {
+    }
+}
 
-public sealed record RunesConfigUpdate(RuneCatalog catalog) : Update;
+public sealed record RunesConfigUpdate(RuneCatalog catalog) : Update
+{
+    public RunesConfigUpdate(IDataReader reader) : this(reader.Get<RuneCatalog>())
+    {
+    }
+}
 
-public sealed record DailyLoginRewardsConfigUpdate(DailyLoginRewardProgress progress) : Update;
+public sealed record DailyLoginRewardsConfigUpdate(DailyLoginRewardProgress progress) : Update
+{
+    public DailyLoginRewardsConfigUpdate(IDataReader reader) : this(reader.Get<DailyLoginRewardProgress>())
+    {
+    }
+}
 
-public sealed record DadevOzoruMasteryConfigUpdate(DadevOzoruMasteryData data) : Update;
+public sealed record DadevOzoruMasteryConfigUpdate(DadevOzoruMasteryData data) : Update
+{
+    public DadevOzoruMasteryConfigUpdate(IDataReader reader) : this(reader.Get<DadevOzoruMasteryData>())
+    {
+    }
+}
 
-public sealed record AnimalCatalogConfigUpdate(AnimalCatalog catalog) : Update;
+public sealed record AnimalCatalogConfigUpdate(AnimalCatalog catalog) : Update
+{
+    public AnimalCatalogConfigUpdate(IDataReader reader) : this(reader.Get<AnimalCatalog>())
+    {
+    }
+}
 
-public sealed record ClientUiConfigUpdate(Dictionary<string, uint> hideBeforeTrophies) : Update;
+public sealed record ClientUiConfigUpdate(Dictionary<string, uint> hideBeforeTrophies) : Update
+{
+    /// <summary>Reads the trophies by interface key; a repeated key keeps its last value.</summary>
+    public ClientUiConfigUpdate(IDataReader reader) : this(reader.Get<ClientUIConfigData>().hideBeforeTrophies)
+    {
+    }
+}
 
-public sealed record MapThemeCatalogConfigUpdate(MapThemeCatalog catalog) : Update;
+public sealed record MapThemeCatalogConfigUpdate(MapThemeCatalog catalog) : Update
+{
+    public MapThemeCatalogConfigUpdate(IDataReader reader) : this(reader.Get<MapThemeCatalog>())
+    {
+    }
+}
