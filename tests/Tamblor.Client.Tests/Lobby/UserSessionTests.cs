@@ -308,14 +308,24 @@ public sealed class UserSessionTests : LobbyTest
         var dovuv = User.AnimalData[Animal.Dovuv];
         List<string> heard = [];
         ConfigUpdateDAO.Sub(ConfigUpdateType.ProgressionTable, _ => heard.Add($"table, at max level: {dovuv.IsMaxLevel}"));
-        ConfigUpdateDAO.Sub(ConfigUpdateType.AnimalAbilities, update => heard.Add(update.GetType().Name));
+        List<ConfigUpdateDAO.ConfigUpdate> abilities = [];
+        ConfigUpdateDAO.Sub(ConfigUpdateType.AnimalAbilities, update =>
+        {
+            heard.Add(update.GetType().Name);
+            abilities.Add(update);
+        });
         LobbyConnection.Sub<ConfigUpdateDAO>(LobbyProtocol.ConfigUpdate, dao => heard.Add($"push {dao.Type}"));
 
         Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.ProgressionTable,
             new ProgressionTable { maxLevel = 1, upgradeCoins = [21], upgradeExp = [20] });
         Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.AnimalAbilities);
+        Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.AnimalAbilities);
 
-        Assert.Equal(["table, at max level: True", "push ProgressionTable", nameof(AnimalAbilitiesConfig), "push AnimalAbilities"], heard);
+        Assert.Equal(["table, at max level: True", "push ProgressionTable", nameof(AnimalAbilitiesConfig), "push AnimalAbilities",
+            nameof(AnimalAbilitiesConfig), "push AnimalAbilities"], heard);
+
+        // An update is plain data that overrides nothing: two pushes are two updates, however alike.
+        Assert.NotEqual(abilities[0], abilities[1]);
     }
 
     [Theory]

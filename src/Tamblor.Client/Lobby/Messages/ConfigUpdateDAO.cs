@@ -5,7 +5,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Some of the game's configuration has changed. The update is first announced under its own kind.</summary>
 public sealed record ConfigUpdateDAO(ConfigUpdateType Type, Update Update) : DataAccessObject
 {
-    public abstract record ConfigUpdate;
+    /// <summary>What every kind of update derives from; it carries nothing of its own.</summary>
+    public class ConfigUpdate;
 
     public static string GetEventKey(ConfigUpdateType type) => $"config-update-{type}";
 
@@ -57,7 +58,7 @@ public sealed record ConfigUpdateDAO(ConfigUpdateType Type, Update Update) : Dat
     };
 }
 
-public sealed record AnimalStatsConfig(Dictionary<Animal, AnimalStats> Table) : Update
+public sealed class AnimalStatsConfig(Dictionary<Animal, AnimalStats> table) : Update
 {
     /// <summary>Reads the statistics and puts them in force for every character at once.</summary>
     public AnimalStatsConfig(IDataReader reader) : this(LoginSnapshot.AnimalStatsCodec.Read(reader))
@@ -65,111 +66,145 @@ public sealed record AnimalStatsConfig(Dictionary<Animal, AnimalStats> Table) : 
         var rules = ProgressionTable.Current;
         AnimalStatTable.InitializeStats(Table, rules.maxLevel, rules.starQualityStatPercentModifier);
     }
+
+    public Dictionary<Animal, AnimalStats> Table { get; } = table;
 }
 
 /// <summary>Carries nothing: the abilities are read elsewhere.</summary>
-public sealed record AnimalAbilitiesConfig : Update
+public sealed class AnimalAbilitiesConfig : Update
 {
     public AnimalAbilitiesConfig(IDataReader reader)
     {
     }
 }
 
-public sealed record ProgressionTableConfig(ProgressionTable ProgressionTable) : Update
+public sealed class ProgressionTableConfig(ProgressionTable progressionTable) : Update
 {
     /// <summary>Reads the table and hands it to the current session.</summary>
     public ProgressionTableConfig(IDataReader reader) : this(reader.Get<ProgressionTable>()) =>
         UserSession.GetCurrent().UpdateAnimalData(ProgressionTable);
+
+    public ProgressionTable ProgressionTable { get; } = progressionTable;
 }
 
-public sealed record TrophyRoadConfig(TrophyRoadData Data) : Update
+public sealed class TrophyRoadConfig(TrophyRoadData data) : Update
 {
     public TrophyRoadConfig(IDataReader reader) : this(reader.Get<TrophyRoadData>())
     {
     }
+
+    public TrophyRoadData Data { get; } = data;
 }
 
 /// <summary>The current or the previous season pass; without data, there is none.</summary>
-public sealed record ZephorPassConfig(bool isCurrent, bool isNull, ZephorPassData? data) : Update
+public sealed class ZephorPassConfig(bool isCurrent, bool isNull, ZephorPassData? data) : Update
 {
     public ZephorPassConfig(IDataReader reader) : this(reader.GetBool(), reader.GetBool(), null) =>
-        data = isNull ? null : reader.Get<ZephorPassData>();
+        this.data = this.isNull ? null : reader.Get<ZephorPassData>();
+
+    public bool isCurrent { get; } = isCurrent;
+
+    public bool isNull { get; } = isNull;
+
+    public ZephorPassData? data { get; private set; } = data;
 }
 
-public sealed record DailyRewardConfig(IReadOnlyDictionary<string, List<RewardCalendar>> Calenders) : Update
+public sealed class DailyRewardConfig(IReadOnlyDictionary<string, List<RewardCalendar>> calenders) : Update
 {
     /// <summary>Reads the calendars, a name at most once, and hands them to the current session.</summary>
     public DailyRewardConfig(IDataReader reader) : this(LoginSnapshot.CalendarsCodec.Read(reader)) =>
         UserSession.GetCurrent().SetDailyRewards(Calenders);
+
+    public IReadOnlyDictionary<string, List<RewardCalendar>> Calenders { get; } = calenders;
 }
 
-public sealed record ChatConfig(ChatConfigData chatConfig) : Update
+public sealed class ChatConfig(ChatConfigData chatConfig) : Update
 {
     public ChatConfig(IDataReader reader) : this(reader.Get<ChatConfigData>())
     {
     }
+
+    public ChatConfigData chatConfig { get; } = chatConfig;
 }
 
-public sealed record AnimalPriceConfig(AnimalPriceData animalPriceData) : Update
+public sealed class AnimalPriceConfig(AnimalPriceData animalPriceData) : Update
 {
     public AnimalPriceConfig(IDataReader reader) : this(reader.Get<AnimalPriceData>())
     {
     }
+
+    public AnimalPriceData animalPriceData { get; } = animalPriceData;
 }
 
-public sealed record BoxPopupConfigUpdate(BoxPopupConfig config) : Update
+public sealed class BoxPopupConfigUpdate(BoxPopupConfig config) : Update
 {
     public BoxPopupConfigUpdate(IDataReader reader) : this(reader.Get<BoxPopupConfig>())
     {
     }
+
+    public BoxPopupConfig config { get; } = config;
 }
 
-public sealed record DroppableAnimalsConfigUpdate(BoxGeneratorConfigUpdate data) : Update
+public sealed class DroppableAnimalsConfigUpdate(BoxGeneratorConfigUpdate data) : Update
 {
     public DroppableAnimalsConfigUpdate(IDataReader reader) : this(reader.Get<BoxGeneratorConfigUpdate>())
     {
     }
+
+    public BoxGeneratorConfigUpdate data { get; } = data;
 }
 
-public sealed record RunesConfigUpdate(RuneCatalog catalog) : Update
+public sealed class RunesConfigUpdate(RuneCatalog catalog) : Update
 {
     public RunesConfigUpdate(IDataReader reader) : this(reader.Get<RuneCatalog>())
     {
     }
+
+    public RuneCatalog catalog { get; } = catalog;
 }
 
-public sealed record DailyLoginRewardsConfigUpdate(DailyLoginRewardProgress progress) : Update
+public sealed class DailyLoginRewardsConfigUpdate(DailyLoginRewardProgress progress) : Update
 {
     public DailyLoginRewardsConfigUpdate(IDataReader reader) : this(reader.Get<DailyLoginRewardProgress>())
     {
     }
+
+    public DailyLoginRewardProgress progress { get; } = progress;
 }
 
-public sealed record DadevOzoruMasteryConfigUpdate(DadevOzoruMasteryData data) : Update
+public sealed class DadevOzoruMasteryConfigUpdate(DadevOzoruMasteryData data) : Update
 {
     public DadevOzoruMasteryConfigUpdate(IDataReader reader) : this(reader.Get<DadevOzoruMasteryData>())
     {
     }
+
+    public DadevOzoruMasteryData data { get; } = data;
 }
 
-public sealed record AnimalCatalogConfigUpdate(AnimalCatalog catalog) : Update
+public sealed class AnimalCatalogConfigUpdate(AnimalCatalog catalog) : Update
 {
     public AnimalCatalogConfigUpdate(IDataReader reader) : this(reader.Get<AnimalCatalog>())
     {
     }
+
+    public AnimalCatalog catalog { get; } = catalog;
 }
 
-public sealed record ClientUiConfigUpdate(Dictionary<string, uint> hideBeforeTrophies) : Update
+public sealed class ClientUiConfigUpdate(Dictionary<string, uint> hideBeforeTrophies) : Update
 {
     /// <summary>Reads the trophies by interface key; a repeated key keeps its last value.</summary>
     public ClientUiConfigUpdate(IDataReader reader) : this(reader.Get<ClientUIConfigData>().hideBeforeTrophies)
     {
     }
+
+    public Dictionary<string, uint> hideBeforeTrophies { get; } = hideBeforeTrophies;
 }
 
-public sealed record MapThemeCatalogConfigUpdate(MapThemeCatalog catalog) : Update
+public sealed class MapThemeCatalogConfigUpdate(MapThemeCatalog catalog) : Update
 {
     public MapThemeCatalogConfigUpdate(IDataReader reader) : this(reader.Get<MapThemeCatalog>())
     {
     }
+
+    public MapThemeCatalog catalog { get; } = catalog;
 }
