@@ -301,6 +301,23 @@ public sealed class UserSessionTests : LobbyTest
         Assert.True(!dovuv.CanUpgrade && dovuv.IsMaxLevel);
     }
 
+    [Theory]
+    [InlineData(20, 20, true, "20 / 20")]
+    [InlineData(19, 20, false, "20 / 20")]
+    [InlineData(500, 19, false, "19 / 20")]
+    public void An_upgrade_needs_both_the_experience_and_every_coin_and_the_top_level_reads_max(int coins, int experience, bool can,
+        string text)
+    {
+        LogIn(snapshot => (snapshot.Coins, snapshot.AnimalData[0].experience) = ((uint)coins, (ushort)experience));
+        var dovuv = User.AnimalData[Animal.Dovuv];
+        Assert.Equal((can, text), (dovuv.CanUpgrade, dovuv.ExpText));
+
+        Receive(LobbyProtocol.ConfigUpdate, ConfigUpdateType.ProgressionTable,
+            new ProgressionTable { maxLevel = 1, upgradeCoins = [21], upgradeExp = [20] });
+
+        Assert.Equal("max".ToLsTag().ToLocalized(), dovuv.ExpText);
+    }
+
     [Fact]
     public void A_push_takes_effect_before_its_kind_is_announced_and_is_published_whole_last()
     {
