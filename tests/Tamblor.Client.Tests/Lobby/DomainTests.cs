@@ -321,8 +321,8 @@ public sealed class DomainTests : LobbyTest
         LogIn();
         Assert.Equal([(ushort)20], ProgressionTable.Current.upgradeCoins);
 
-        ConfigUpdateDAO.Announce(ConfigUpdateType.ProgressionTable, new ProgressionTableConfig(new() { maxLevel = 3, upgradeCoins = [5, 9] }));
-        ConfigUpdateDAO.Announce(ConfigUpdateType.ProgressionTable, new TrophyRoadConfig(new()));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.ProgressionTable, new ProgressionTableConfig(new ProgressionTable() { maxLevel = 3, upgradeCoins = [5, 9] }));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.ProgressionTable, new TrophyRoadConfig(new TrophyRoadData()));
 
         Assert.Equal(3, ProgressionTable.Current.maxLevel);
         Assert.Equal([(ushort)5, 9], ProgressionTable.Current.upgradeCoins);

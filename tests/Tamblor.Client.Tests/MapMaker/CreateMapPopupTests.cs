@@ -20,7 +20,7 @@ public sealed class CreateMapPopupTests : LobbyTest
         Tamblor.Content.GameContent.Register();
         AssetDirectory.Fill();
         LogIn();
-        ConfigUpdateDAO.Announce(ConfigUpdateType.MapThemeCatalog, new MapThemeCatalogConfigUpdate(new() { excludedMapThemes = ["beach"] }));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.MapThemeCatalog, new MapThemeCatalogConfigUpdate(new MapThemeCatalog() { excludedMapThemes = ["beach"] }));
         _ = new OneComponentSystem(new VARNELMapMakerCreateMapPopupComponent()).Load();
         Host.Advance(0.1);
         popup = Scene.Find<VARNELMapMakerCreateMapPopup>(includeInactive: true)!;
