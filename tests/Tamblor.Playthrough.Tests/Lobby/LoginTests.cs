@@ -137,43 +137,21 @@ public sealed class LoginTests
     });
 
     [Fact]
-    public Task A_refused_registration_is_told_and_asked_again_after_a_growing_wait() => Scenario.Run(() =>
+    public Task A_refused_registration_starts_the_client_over() => Scenario.Run(() =>
     {
-        using var game = GameDriver.InWindow();
+        using var game = GameDriver.Headless();
         using var lobby = new ScriptedLobby(game);
+        var analytics = new RecordingAnalytics();
+        Client.Shell.PlatformServices.Current.Analytics = analytics;
         lobby.Send(Version(LobbyResponseCode.OK));
-        game.WaitUntil(
-            () => Client.LocalGame.LevelBootModule.Current?.GetEntityCount() > 0 && Scene.Find<Client.Shell.LoadingScreen>() is null,
-            seconds: 90);
+        game.WaitUntil(() => Client.Shell.ClientSession.GetCurrentContext() is Client.Shell.TutorialSessionContext, seconds: 90);
 
-        // What the tutorial's last lesson does once it is played.
         GlobalEvents.Fire(EventConstants.User.REGISTER, "Ann");
         lobby.Expect(LobbyProtocol.Register);
-        int connections = Connections();
-        List<double> waits = [];
-        for (int refusal = 0; refusal < 3; refusal++)
-        {
-            lobby.Send(Frame(LobbyProtocol.Register, (byte)LobbyResponseCode.NotAuthorized));
-            double refused = Time.RealNow;
-            if (refusal == 0)
-            {
-                game.WaitUntil(() => LocalizationUtility.TryGetTranslation("registration-refused", out var text) && Widgets.IsShown(text));
-                game.Wait(0.5);
-                game.Screenshot("registration-refused");
+        lobby.Send(Frame(LobbyProtocol.Register, (byte)LobbyResponseCode.NotAuthorized));
 
-                // The name screen tells the lobby's reason too, and takes a name again.
-                Assert.True(LocalizationUtility.TryGetTranslation("lobby-response-notauthorized", out var reason) && Widgets.IsShown(reason));
-            }
-
-            lobby.Expect(LobbyProtocol.Register);
-            waits.Add(Time.RealNow - refused);
-        }
-
-        Assert.True(waits[0] >= 1.5 && waits[1] >= waits[0] * 1.5 && waits[2] >= waits[1] * 1.5, $"Asked again after {string.Join(", ", waits)} s.");
-        Assert.IsType<Client.Shell.TutorialSessionContext>(Client.Shell.ClientSession.GetCurrentContext());
-        Assert.Equal(connections, Connections());
-
-        int Connections() => game.Log.Entries.Count(entry => entry.Message.StartsWith("Connecting to", StringComparison.Ordinal));
+        WaitForRestart(game);
+        Assert.Contains("userPerformedAction register registerError", analytics.Lines);
     });
 
     [Fact]

@@ -4,7 +4,10 @@ using Tamblor.Client.Shell;
 
 namespace Tamblor.Playthrough.Tests;
 
-/// <summary>Whatever has happened to a device's files, the account that it had is never replaced without the player's word.</summary>
+/// <summary>
+/// Whatever has happened to a device's files, the account that it had is never replaced without the player's word; one that the
+/// lobby no longer knows is kept aside.
+/// </summary>
 public sealed class StoredLoginTests
 {
     public enum Damage
@@ -52,6 +55,14 @@ public sealed class StoredLoginTests
             using var game = GameDriver.InWindow(dataFolder: path);
             GameDriver.AcceptTermsBeforehand();
             game.Boot(GameDriver.NoTutorial);
+            if (damage == Damage.AccountsEmptied)
+            {
+                // A lobby that no longer knows the account is taken at its word, and the login it refused is kept aside.
+                game.WaitForLobby();
+                Assert.Equal(RawToken(stored), Preferences.RawText(LoginToken.Key + ".set-aside"));
+                return;
+            }
+
             game.WaitFor("play-without");
             game.Wait(2);
             game.Screenshot($"login-kept-{damage}");

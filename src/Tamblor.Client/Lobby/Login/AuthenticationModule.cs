@@ -140,11 +140,9 @@ public sealed class AuthenticationModule : Module
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
                 break;
             case LobbyResponseCode.UserNotFound:
-                // The token stays stored, and is tried again at the next launch, unless the player starts anew.
-                GameLog.Warning("The server does not know this device's account; the player is asked what to do.");
+                // The token stays stored until the new account's comes, and is then kept aside.
                 DeviceTokenAuthenticator.PassOver();
-                Notice.Show("stored-login-refused".ToLsTag());
-                GlobalEvents.Fire(LoginViewComponent.OPEN);
+                ClientSession.LoadContext<TutorialSessionContext>();
                 break;
             case LobbyResponseCode.Unknown:
                 GlobalEvents.Fire(LoginViewComponent.OPEN);
