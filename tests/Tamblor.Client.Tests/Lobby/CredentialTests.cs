@@ -116,11 +116,12 @@ public sealed class CredentialTests : LobbyTest
         Assert.Equal(text, AuthenticationModule.DescribeBan(new BanDao(" ", false, Time.UtcNow.AddMinutes(minutes))));
 
     [Theory]
-    [InlineData("SE", "en-GB", "sv")]
-    [InlineData("US", "de-DE", "de")]
-    [InlineData("", "fr-CA", "fr")]
-    [InlineData("US", "xx-XX", "en")]
-    public void The_first_run_takes_its_language_from_the_country_then_the_device(string country, string device, string expected)
+    [InlineData("SE", "en-GB", "sv", "se", "en")]
+    [InlineData("US", "de-DE", "de", "us", "de")]
+    [InlineData("", "fr-CA", "fr", "zz", "fr")]
+    [InlineData("US", "xx-XX", "en", "us", "xx")]
+    public void The_first_run_takes_its_language_from_the_country_then_the_device(
+        string country, string device, string expected, string loggedCountry, string loggedIso)
     {
         var supported = LocalizationUtility.GetAllSupported();
         ClientData.geoData = new GeoAnswer(country);
@@ -131,9 +132,13 @@ public sealed class CredentialTests : LobbyTest
             AssetCatalog.Register(LocalizationUtility.BuiltInLocalePrefix + code, () => new LocalizationData { locale = code });
         }
 
+        var logged = new List<LogEntry>();
+        GameLog.Written += logged.Add;
         try
         {
             AuthenticationModule.SetPreferredLanguage();
+            GameLog.Written -= logged.Add;
+            Assert.Contains(logged, entry => entry.Message == $"<color=lime>COUNTRY CODE IS {loggedCountry}, WILL SWITCH TO {expected}, ISO: {loggedIso}</color>");
             Assert.Equal(expected, Settings.LoadString(LocalizationUtility.LanguageSetting, ""));
             Assert.Equal(expected, LocalizationUtility.CurrentLocale?.id);
 
@@ -144,6 +149,7 @@ public sealed class CredentialTests : LobbyTest
         }
         finally
         {
+            GameLog.Written -= logged.Add;
             ClientData.geoData = new EmptyData();
             LocalizationUtility.SetSupported(new(supported));
         }

@@ -68,16 +68,18 @@ public sealed class AuthenticationModule : Module
             return;
         }
 
-        string candidate = ClientData.CountryCode.ToLowerInvariant() switch
+        string country = ClientData.CountryCode.ToLowerInvariant();
+        string iso = Platform.Language.Split('-')[0];
+        string candidate = country switch
         {
             "jp" => "ja",
             "se" => "sv",
             "dd" => "de",
             "fx" => "fr",
-            _ => Platform.Language.Split('-')[0],
+            _ => iso,
         };
         string language = LocalizationUtility.GetAllSupported().ContainsKey(candidate) ? candidate : Locale.English;
-        GameLog.Info($"<color=lime>COUNTRY CODE IS {ClientData.CountryCode}, WILL SWITCH TO {language}, ISO: {Platform.Language}</color>");
+        GameLog.Info($"<color=lime>COUNTRY CODE IS {country}, WILL SWITCH TO {language}, ISO: {iso}</color>");
         Settings.SaveString(LocalizationUtility.LanguageSetting, language);
         LocalizationUtility.SetLocaleLocally(language);
     }
