@@ -3,6 +3,8 @@ namespace Tamblor.Client.Foundation;
 /// <summary>The handle of one live picture. Disposing it releases the texture but does not stop the render.</summary>
 public sealed class RenderReference(RenderTexture renderTexture, IRenderable renderable) : IDisposable
 {
+    private bool isPaused;
+
     ~RenderReference() => Release();
 
     public RenderTexture? renderTexture { get; private set; } = renderTexture;
@@ -10,7 +12,7 @@ public sealed class RenderReference(RenderTexture renderTexture, IRenderable ren
     public IRenderable? renderable { get; private set; } = renderable;
 
     /// <summary>While set, the service leaves the picture as it is.</summary>
-    public bool Paused { get; set; }
+    public bool Paused { get => isPaused; set => isPaused = value; }
 
     public void Stop()
     {
