@@ -170,6 +170,22 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(Color.White.WithAlpha(0), image.Color);
     }
 
+    [Theory]
+    [InlineData(false, 90)]
+    [InlineData(true, 270)]
+    public void A_rotation_turns_its_way_round_from_nought_and_a_stop_leaves_it_where_it_is(bool clockwise, float quarter)
+    {
+        var rect = Kit.Box().Rect();
+        var spinner = rect.SceneObject.Add(new RotateElement { toRotate = rect, isClockwise = clockwise });
+        rect.LocalEulerAngles = new Vector3(0, 0, 45);
+        spinner.SetRotationProperties(4, 360);
+        spinner.StartAnimation();
+        host.Advance(5);
+        spinner.StopAnimation();
+        host.Advance(1);
+        Assert.Equal(quarter, (rect.LocalEulerAngles.Z % 360 + 360) % 360, 0.5f);
+    }
+
     [Fact]
     public void A_flip_started_during_another_toggles_back_and_ends_once_on_the_front()
     {

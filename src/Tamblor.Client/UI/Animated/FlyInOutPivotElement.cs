@@ -7,7 +7,8 @@ public sealed class FlyInOutPivotElement : TweeningElement
     public required Vector2 inPivot;
     public required Vector2 outPivot;
 
-    public Vector2 currentPivot => rect.Pivot;
+    /// <summary>The pivot last put on the rectangle.</summary>
+    public Vector2 currentPivot;
 
     public void SetIn() => Slide(0);
 
@@ -18,5 +19,5 @@ public sealed class FlyInOutPivotElement : TweeningElement
     public Tween FlyOut(float duration) => Play(Tween.Custom(0, 1, Slide, duration));
 
     // The lerp clamps, so that an overshooting ease never carries the banner past either of its places.
-    private void Slide(float outward) => rect.Pivot = Maths.Lerp(inPivot, outPivot, outward);
+    private void Slide(float outward) => rect.Pivot = currentPivot = Maths.Lerp(inPivot, outPivot, outward);
 }
