@@ -35,34 +35,49 @@ public sealed class MatchClientTests
     });
 
     [Fact]
-    public Task A_despawn_naming_more_than_1024_entities_is_refused_whole() => Scenario.Run(() =>
+    public Task A_despawn_or_a_blast_over_its_buffer_is_refused_whole_and_a_count_below_one_reads_nothing() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         using var server = Play(game);
         int errors = 0;
         GameEvents.OnError.AddListener(_ => errors++);
-        game.Log.Expect(nameof(InvalidDataException));
+        game.Log.Expect(nameof(IndexOutOfRangeException));
         var crate = Crate.ToGameEntity<GameEntity>()!;
 
-        server.Send(ENTITY_DESPAWN, (ushort)1025, (NetworkDataWriter writer) =>
-        {
-            for (int i = 0; i < 1025; i++)
-            {
-                writer.Put(Crate);
-            }
-        });
+        server.Send(ENTITY_DESPAWN, (ushort)1025, (NetworkDataWriter writer) => Repeat(1025, () => writer.Put(Crate)));
+        server.Send(BOMB_EXP, 4097, (NetworkDataWriter writer) => Repeat(4097, () => writer.Put(2080)));
+        server.Send(ENTITY_RESPAWN, true, -1);
+        server.Send(ENTITY_DEATH, false, -1);
         server.SendState(Rival, new Vector3(1, 0, 1));
         game.WaitUntil(() => Player(Rival).Transform.Position == new Vector3(1, 0, 1));
-        Assert.Equal((1, false), (errors, crate.despawned));
+        Assert.Equal((2, false), (errors, crate.despawned));
+        Assert.Equal(2, game.Log.Entries.Count(entry => entry.Message.Contains(nameof(IndexOutOfRangeException))));
 
-        server.Send(ENTITY_DESPAWN, (ushort)1024, (NetworkDataWriter writer) =>
-        {
-            for (int i = 0; i < 1024; i++)
-            {
-                writer.Put(Crate);
-            }
-        });
+        server.Send(ENTITY_DESPAWN, (ushort)1024, (NetworkDataWriter writer) => Repeat(1024, () => writer.Put(Crate)));
         game.WaitUntil(() => crate.despawned);
+
+        static void Repeat(int times, Action put) => Enumerable.Range(0, times).ToList().ForEach(_ => put());
+    });
+
+    [Fact]
+    public Task A_spectator_without_an_id_is_given_no_standing_even_where_a_player_has_id_0() => Scenario.Run(() =>
+    {
+        const ushort Zero = 0;
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game) { IsPlaying = false, ExtraPlayers = [(Zero, Animal.Bjorn, new Vector3(-2, 0, 2), null)] };
+        server.Commit();
+        game.WaitUntil(() => game.Log.Contains("DUMMY CONTROLLER INIT"));
+        MatchResultData? result = null;
+        GlobalEvents.Sub<MatchResultData>(EventConstants.Game.MATCH_RESULT, data => result = data);
+        bool alone = false;
+        GameEvents.OnLocalEndGameResult = () => alone = true;
+
+        server.Send(MATCH_RESULT, LastStanding.Mode, MatchResultCode.Lose, (byte)1, Zero, 20u, (short)-3, false, false, (byte)2,
+            (ushort)0, (ushort)0, false);
+        game.WaitUntil(() => result is not null);
+        Assert.Equal(((short)0, (byte)0, false), (result!.localPlayer.trophyGain, result.placement, alone));
+        Assert.False(game.Log.Contains("Placement: "));
     });
 
     [Fact]

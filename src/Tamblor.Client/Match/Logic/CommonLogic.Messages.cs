@@ -124,13 +124,18 @@ public abstract partial class CommonLogic
 
     private void OnEntityDespawn(NetworkDataReader reader)
     {
-        var named = reader.GetArray(CountWidth.UShort, from => GetGameEntity(from.GetUShort()));
-        GameEntity[] despawned = [.. named.OfType<GameEntity>().Where(entity => !entity.IsDestroyed)];
-        if (despawned.Length > DespawnBufferSize)
+        // Every entity is collected before any goes, so a message over the buffer despawns nothing.
+        int collected = 0;
+        for (int count = reader.GetUShort(); count > 0; count--)
         {
-            throw new InvalidDataException($"A despawn cannot name {despawned.Length} entities.");
+            if (GetGameEntity(reader.GetUShort()) is { IsDestroyed: false } entity)
+            {
+                despawnBuffer[collected++] = entity;
+            }
         }
 
+        // The event keeps what it was given for later subscribers, so it gets a copy of the buffer.
+        GameEntity[] despawned = despawnBuffer[..collected];
         Array.ForEach(despawned, entity => entity.Despawn());
         GameEvents.OnDespawns.Invoke(despawned);
     }
@@ -147,7 +152,7 @@ public abstract partial class CommonLogic
             return;
         }
 
-        for (int count = reader.GetCount(CountWidth.Int); count > 0; count--)
+        for (int count = reader.GetInt(); count > 0; count--)
         {
             ushort id = reader.GetUShort();
             Respawn(GetGameEntity(id) ?? throw new KeyNotFoundException($"Unknown entity {id} to respawn"), reader.GetVector3());
@@ -174,7 +179,7 @@ public abstract partial class CommonLogic
             return;
         }
 
-        for (int count = reader.GetCount(CountWidth.Int); count > 0; count--)
+        for (int count = reader.GetInt(); count > 0; count--)
         {
             ushort id = reader.GetUShort();
             GameEntity victim = GetGameEntity(id) ?? throw new KeyNotFoundException($"Unknown entity {id} to kill");
@@ -306,6 +311,8 @@ public abstract partial class CommonLogic
             {
                 teams.TryAdd(player.GetTeamId(), []);
                 teams[player.GetTeamId()].Add(standing);
+
+                // A spectator has no id, which reads as 0: it must not be handed the standing of a player of id 0.
                 if (player.IsControlledByLocalPlayer())
                 {
                     GameLog.Info($"Placement: {standing.placement}");

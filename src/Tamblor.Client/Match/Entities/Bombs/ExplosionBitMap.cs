@@ -12,12 +12,8 @@ public struct ExplosionBitMap
 
     public void Deserialize(NetworkDataReader reader)
     {
+        // A list longer than the buffer fails as it is read, before anything of it is shown.
         var listed = reader.GetInt();
-        if (listed > Buffer.Length)
-        {
-            throw new InvalidDataException($"An explosion cannot cover {listed} cells.");
-        }
-
         for (count = 0; count < listed; count++)
         {
             var code = reader.GetInt();
