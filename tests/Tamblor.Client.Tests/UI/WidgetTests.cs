@@ -507,6 +507,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_drag_emoji_button_reports_moves_only_between_its_press_and_its_release()
+    {
+        var button = new SceneObject("button").Add(new EmojiSmartButton());
+        var heard = new List<string>();
+        (button.onPressed, button.onMoved, button.onReleased) =
+            (() => heard.Add("pressed"), at => heard.Add($"moved {at.X}"), at => heard.Add($"released {at.X}"));
+
+        button.OnDrag(new PointerEventData { Position = new(1, 0) });
+        button.OnPointerDown(new PointerEventData());
+        Assert.True(button.isValidForMoveEvent);
+        button.OnDrag(new PointerEventData { Position = new(2, 0) });
+        button.OnPointerUp(new PointerEventData { Position = new(3, 0) });
+        button.OnDrag(new PointerEventData { Position = new(4, 0) });
+        Assert.Equal(["pressed", "moved 2", "released 3"], heard);
+        Assert.False(button.isValidForMoveEvent);
+    }
+
+    [Fact]
     public void The_keyboard_emoji_picker_offers_the_equipped_slots_and_closes_on_a_pick_the_emoji_key_or_a_sent_emoji()
     {
         GameContent.Register();
@@ -517,6 +535,7 @@ public sealed class WidgetTests : IDisposable
         var picker = Kit.Screen(CanvasOrder.Menu, Tamblor.Content.Match.HudControls.EmojiPicker()).GetInChildren<EmojiInputUI>()!;
         host.Step();
         var window = picker.openedEmojiWindow;
+        Assert.Equal(new ushort[] { 1001, 0, 1003, 0, 0, 0, 0, 0 }, picker.emojis);
         Assert.Equal([0, 2], window.GetAllInChildren<EmojiButton>().Select(choice => choice.Index));
         Assert.False(window.ActiveSelf);
 

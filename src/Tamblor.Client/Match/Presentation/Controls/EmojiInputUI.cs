@@ -3,6 +3,9 @@ namespace Tamblor.Client.Match;
 /// <summary>The picker for a keyboard: it skips empty slots, shows each one's key, and answers the emoji key and Escape.</summary>
 public sealed class EmojiInputUI : EmojiMobileInputUI
 {
+    /// <summary>A text of the picker's that the scene may fill in; the picker itself never writes it.</summary>
+    public Label? bindingText;
+
     private InputSetup<float>? escape;
 
     protected override void WhenCreated()

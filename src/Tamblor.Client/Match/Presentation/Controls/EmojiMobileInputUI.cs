@@ -11,12 +11,20 @@ public class EmojiMobileInputUI : Behaviour
     public required Transform emojisPanel;
     public required Template<EmojiButton> buttonTemplate;
 
+    /// <summary>The loadout's emoji ids by slot, 0 for an empty one; a loadout shorter than eight is filled up with empty slots.</summary>
+    public ushort[] emojis = [];
+
     protected override void WhenCreated()
     {
-        ushort[] emojis = UserSession.GetCurrent().Emojis.emojis ?? [];
-        for (int slot = 0; slot < Math.Max(emojis.Length, Slots); slot++)
+        emojis = UserSession.GetCurrent().Emojis.emojis ?? [];
+        if (emojis.Length < Slots)
         {
-            AddChoice(emojis.ElementAtOrDefault(slot), slot);
+            emojis = [.. emojis, .. new ushort[Slots - emojis.Length]];
+        }
+
+        foreach (var (slot, id) in emojis.Index())
+        {
+            AddChoice(id, slot);
         }
 
         openEmojiButton.onClick += () => SetOpen(true);
