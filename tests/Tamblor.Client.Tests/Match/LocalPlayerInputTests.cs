@@ -1,5 +1,6 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 
 namespace Tamblor.Client.Tests;
@@ -12,6 +13,9 @@ public sealed class LocalPlayerInputTests : IDisposable
     {
         GlobalEvents.Reset();
         GameEvents.Init();
+
+        // A session of an earlier test stays cached for a while.
+        UserSession.SetProvider(() => null!);
     }
 
     public void Dispose()
