@@ -225,6 +225,16 @@ public sealed class GameCoreTests : IDisposable
         Assert.Throws<InvalidOperationException>(core.GetHandle<Watcher>);
     }
 
+    [Fact]
+    public void The_start_payload_is_given_back_only_as_its_own_type()
+    {
+        core.Begin();
+
+        Assert.Equal(new GameStartParameters(), core.GetInitializationData<GameStartParameters>());
+        Assert.Throws<InvalidCastException>(core.GetInitializationData<object>);
+        Assert.Throws<InvalidCastException>(core.GetInitializationData<IGameCreationPayloadContainer>);
+    }
+
     private void Record(LogEntry entry)
     {
         if (entry.Severity >= LogSeverity.Error)

@@ -12,7 +12,7 @@ public abstract partial class GameCore
     private readonly Dictionary<int, IEntityDataProvider> dataProviders = [];
     private readonly Dictionary<Type, RaisedEvents> raisedEvents = [];
 
-    public T GetInitializationData<T>() => (payload ?? throw NotStarted()).GetPayloadAsData<T>();
+    public T GetInitializationData<T>() => (gameCreationPayloadContainer ?? throw NotStarted()).GetPayloadAsData<T>();
 
     public void SetHandle<T>(T? handleObject)
         where T : class
@@ -124,11 +124,11 @@ public abstract partial class GameCore
 
     public int GetEntityCount() => numEntities;
 
-    public int GetDataCount() => dataIndices.Count;
+    public int GetDataCount() => typeIndices.Count;
 
     public int GetSystemCount() => gameSystems.Count;
 
-    public long GetMemoryUsage() => store?.GetMemoryUsage() ?? 0;
+    public long GetMemoryUsage() => ecsCore?.GetMemoryUsage() ?? 0;
 
     private HashSet<Entity> MembersOf(IEntityCompositionSystem system, string failure) =>
         systemEntities.TryGetValue(system, out Composition? composition)

@@ -13,20 +13,20 @@ public abstract partial class GameCore : ICoreContext
     /// <summary>The cores that have joined the engine's frame loop and not yet left it.</summary>
     private static readonly HashSet<GameCore> inFrameLoop = [];
 
-    private readonly List<IGameSystem> gameSystems = [];
+    private Dictionary<Type, int> typeIndices = [];
+    private ECSCore? ecsCore;
     private readonly OrderedDictionary<IEntityCompositionSystem, Composition> systemEntities = new(ReferenceEqualityComparer.Instance);
+    private readonly List<IGameSystem> gameSystems = [];
     private List<Type>? requiredSystemTypes = [];
-    private IGameCreationPayloadContainer? payload;
-    private Dictionary<Type, int> dataIndices = [];
-    private ECSCore? store;
     private bool isDestroyed;
+    private IGameCreationPayloadContainer? gameCreationPayloadContainer;
 
-    private ECSCore Store => store ?? throw NotStarted();
+    private ECSCore Store => ecsCore ?? throw NotStarted();
 
     /// <summary>Starts up, returning early if an initialiser has to wait. A failure is logged, and the core then never ticks.</summary>
     public void Start(IGameCreationPayloadContainer gameStartParameters)
     {
-        payload = gameStartParameters;
+        gameCreationPayloadContainer = gameStartParameters;
         OnStarting();
         _ = StartUpAsync();
     }
@@ -124,8 +124,8 @@ public abstract partial class GameCore : ICoreContext
         {
             Type[] dataTypes = [.. TypesImplementing<IEntityComponentData>().Where(type => type.IsValueType)];
             GameLog.Warning($"Found {dataTypes.Length} data types -- {dataTypes.Length * ECSCore.MaxEntityCount} total data entries");
-            dataIndices = dataTypes.Select((type, index) => (type, index)).ToDictionary();
-            store = new ECSCore(dataIndices);
+            typeIndices = dataTypes.Select((type, index) => (type, index)).ToDictionary();
+            ecsCore = new ECSCore(typeIndices);
             SystemDependencies.Start(TypesImplementing<ISystemDependency>().Where(type => type.IsClass), this);
             CreateSystems();
 
@@ -154,13 +154,13 @@ public abstract partial class GameCore : ICoreContext
             if (system is IEntityDataProvider provider)
             {
                 // A later provider of a type takes over from an earlier one.
-                dataProviders[dataIndices[Composition.ArgumentsOf(type, typeof(IEntityDataProvider<>)).FirstOrDefault()
+                dataProviders[typeIndices[Composition.ArgumentsOf(type, typeof(IEntityDataProvider<>)).FirstOrDefault()
                     ?? throw new InvalidOperationException($"Cannot find IEntityDataProvider<T> in {type}")]] = provider;
             }
 
             if (system is IEntityCompositionSystem compositionSystem)
             {
-                systemEntities.Add(compositionSystem, new Composition(compositionSystem, Store, dataIndices));
+                systemEntities.Add(compositionSystem, new Composition(compositionSystem, Store, typeIndices));
             }
 
             if (system is IEventDataListener listener)
@@ -200,15 +200,15 @@ public abstract partial class GameCore : ICoreContext
 
     private void StartSystems()
     {
-        foreach (IGameSystem system in PriorityAttribute.Order<IGameSystem>(gameSystems))
+        foreach (IGameSystem system in Priority.Order<IGameSystem>(gameSystems))
         {
             system.OnStart(this);
         }
 
-        gameTickUpdateables = PriorityAttribute.Order<IGameTickUpdateable>(gameSystems);
-        updateables = PriorityAttribute.Order<IUpdateable>(gameSystems);
-        preLateUpdateables = PriorityAttribute.Order<IPreLateUpdateable>(gameSystems);
-        lateUpdateables = PriorityAttribute.Order<ILateUpdateable>(gameSystems);
+        gameTickUpdateables = Priority.Order<IGameTickUpdateable>(gameSystems);
+        updateables = Priority.Order<IUpdateable>(gameSystems);
+        preLateUpdateables = Priority.Order<IPreLateUpdateable>(gameSystems);
+        lateUpdateables = Priority.Order<ILateUpdateable>(gameSystems);
         OrvekEvents.onUpdate += Update;
         OrvekEvents.onLateUpdate += LateUpdate;
         inFrameLoop.Add(this);

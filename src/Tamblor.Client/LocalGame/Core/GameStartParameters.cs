@@ -3,7 +3,9 @@ namespace Tamblor.Components.LocalGame.QYCore.Game;
 /// <summary>What a core is started with; its systems read it through <see cref="ICoreContext.GetInitializationData"/>.</summary>
 public interface IGameCreationPayloadContainer
 {
-    T GetPayloadAsData<T>() => (T)this;
+    /// <summary>A copy of the payload, asked for by its own type; any other type is refused.</summary>
+    T GetPayloadAsData<T>() =>
+        typeof(T) == GetType() ? (T)(object)this : throw new InvalidCastException($"{GetType().Name} cannot be read as {typeof(T).Name}");
 }
 
 /// <summary>The level to play and who plays it. A level that brings its own characters leaves the last three empty.</summary>

@@ -4,12 +4,12 @@ namespace Tamblor.Components.LocalGame.QYCore.Systems;
 
 /// <summary>A system's place among those of one contract, such as <see cref="IUpdateable"/>. Higher runs first; default 0.</summary>
 [AttributeUsage(AttributeTargets.Class)]
-public sealed class PriorityAttribute : Attribute
+public sealed class Priority : Attribute
 {
-    public PriorityAttribute(Type type, int value) => (Type, Value) = (type, value);
+    public Priority(Type type, int value) => (Type, Value) = (type, value);
 
     /// <summary>A value for no contract in particular, which therefore orders none of them.</summary>
-    public PriorityAttribute(int value) => Value = value;
+    public Priority(int value) => Value = value;
 
     public Type? Type { get; }
 
@@ -23,5 +23,5 @@ public sealed class PriorityAttribute : Attribute
         [.. systems.OfType<T>().OrderByDescending(system => ValueOf(system.GetType(), typeof(T)))];
 
     private static int ValueOf(Type system, Type contract) =>
-        system.GetCustomAttribute<PriorityAttribute>() is { } priority && priority.Type == contract ? priority.Value : 0;
+        system.GetCustomAttribute<Priority>() is { } priority && priority.Type == contract ? priority.Value : 0;
 }
