@@ -226,6 +226,16 @@ public sealed class GameCoreTests : IDisposable
     }
 
     [Fact]
+    public void A_composition_asks_for_the_component_types_among_its_fields_and_for_nothing_else()
+    {
+        core.With<AnyEntity>().With<TagOnly>().With<TaggedSystem>().Begin();
+        core.Create(new Tag());
+        core.Create(new Health(1));
+
+        Assert.Equal(["AnyEntity 0", "TagOnly 0", "TaggedSystem 0", "AnyEntity 1"], Calls);
+    }
+
+    [Fact]
     public void The_start_payload_is_given_back_only_as_its_own_type()
     {
         core.Begin();
@@ -370,6 +380,30 @@ public sealed class GameCoreTests : IDisposable
             Note("stop Stubborn");
             throw new InvalidOperationException("stuck");
         }
+    }
+
+    private abstract class Adder : Recorder, IEntityCompositionSystem
+    {
+        public void OnAdded(Entity entity) => Note($"{GetType().Name} {entity.id}");
+
+        public void OnRemoved(Entity entity)
+        {
+        }
+
+        protected override void OnStart()
+        {
+        }
+    }
+
+    // A component type has no component-typed fields, so as a composition it asks for nothing.
+    private sealed class AnyEntity : Adder, IEntityWithCompositionSystem<Health>;
+
+    // Only a field that holds a component record counts, not one typed by the marker.
+    private sealed class TagOnly : Adder, IEntityWithCompositionSystem<(Tag, IEntityComponentData)>;
+
+    private sealed class TaggedSystem : EntitySystem<Tag>
+    {
+        public override void OnAdded(Entity entity) => Context.GetHandle<List<string>>().Add($"{GetType().Name} {entity.id}");
     }
 
     [Priority(typeof(IGameTickUpdateable), int.MaxValue)]

@@ -51,8 +51,7 @@ internal sealed class Composition
     private static IEnumerable<Type> ComponentFieldsOf(Type group) =>
         group.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Select(field => field.FieldType)
-            .Append(group)
-            .Where(type => type.IsAssignableTo(typeof(IEntityComponentData)));
+            .Where(type => type.IsValueType && type.IsAssignableTo(typeof(IEntityComponentData)));
 
     /// <summary>The type argument of each form of a generic contract that a system implements.</summary>
     public static IEnumerable<Type> ArgumentsOf(Type system, Type contract) =>
