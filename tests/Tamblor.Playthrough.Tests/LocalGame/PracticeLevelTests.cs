@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tamblor.Client.Events;
 using Tamblor.Client.LocalGame;
 using Tamblor.Common.Data;
@@ -105,6 +106,39 @@ public sealed class PracticeLevelTests
         }
 
         Assert.Equal(left[0], left[1]);
+    });
+
+    [Fact]
+    public Task The_practice_level_starts_and_updates_its_systems_in_a_fixed_order() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var level = (GameCore)Enter(game);
+        string Names(string list) =>
+            string.Join(" ", ((IEnumerable<object>)typeof(GameCore).GetField(list, BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(level)!).Select(system => system.GetType().Name));
+        var systems = (IEnumerable<IGameSystem>)typeof(GameCore).GetField("gameSystems", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(level)!;
+
+        Assert.Equal(66, systems.Count());
+        Assert.Equal(["WorldTranslationSystem", "OrvekTransformSystem", "AbilityConfigInitializerSystem"],
+            Priority.Order<IGameSystem>(systems).Take(3).Select(system => system.GetType().Name));
+        Assert.Equal(
+            "LocalInputDevicesHandlerSystem BombSystem LocalBombInputUISystem LocalMovementInputUISystem WhirlwindAbilityInputUISystem "
+            + "TimedEventMultiplexerSystem SpeedPowerupSystem StarPowerupSystem StunSystem StunMitigationSystem PlayerRotationSystem "
+            + "BombActionSystem MeleeWeaponActionSystem WhirlwindActionSystem PlayerRespawnSystem LocalMeleeInputUISystem "
+            + "EntityMovementSystem CharacterSystem GridBasedPhysicsSystem TrajectorySystem",
+            Names("gameTickUpdateables"));
+        Assert.Equal(
+            "TimedEventMultiplexerSystem BombSystem LocalPlayerBombUISystem LocalPlayerMeleeUISystem CharacterCelebrationSystem "
+            + "MeleeChargeAudioSystem LocalMeleeInputUISystem LocalMovementInputUISystem WhirlwindAbilityInputUISystem",
+            Names("updateables"));
+        Assert.Equal("", Names("preLateUpdateables"));
+        Assert.Equal(
+            "PlayerRotationSystem CameraSystem TimedEventMultiplexerSystem EntityMovementSystem WaterSystem BlockBouncingSystem "
+            + "Grid2DWorldSystem ShadowCastingSystem PowerupVisualsSystem PlayerStarLevelUpBombCharges PlayerEntityUISystem",
+            Names("lateUpdateables"));
+        Leave(game);
     });
 
     private static ICoreContext Enter(GameDriver game)

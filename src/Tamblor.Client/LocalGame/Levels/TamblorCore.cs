@@ -2,7 +2,7 @@ namespace Tamblor.Client.LocalGame;
 
 public interface IRootSceneObjectProvider
 {
-    SceneObject Root { get; }
+    SceneObject Root { get; set; }
 }
 
 /// <summary>What every level has: a root in the scene, the services that systems look up, and the systems of the game's rules.</summary>
@@ -14,21 +14,25 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
     protected TamblorCore(
         IVfxSpawnHandle vfxSpawnHandle,
         IVfxPoolHandle vfxPoolHandle,
-        GameAssetProvider assetProvider,
+        GameAssetProvider gameAssetProvider,
         SceneObjectManager sceneObjectManager)
     {
         Log.onLog += Forward;
         root = new SceneObject($"CORE - ROOT - TAMBLOR WORLD | {GetType().Name}");
-        AssetProvider = assetProvider;
+        AssetProvider = gameAssetProvider;
         SetHandle(vfxSpawnHandle);
         SetHandle(vfxPoolHandle);
-        SetHandle(assetProvider);
+        SetHandle(gameAssetProvider);
         SetHandle(sceneObjectManager);
         SetHandle<IRootSceneObjectProvider>(this);
     }
 
-    /// <summary>The level's root in the scene; none once the level is destroyed.</summary>
-    public SceneObject Root => root!;
+    /// <summary>The level's root in the scene; none once the level is destroyed. The root is the level's own and is never replaced.</summary>
+    public SceneObject Root
+    {
+        get => root!;
+        set { }
+    }
 
     public GameAssetProvider AssetProvider { get; }
 
