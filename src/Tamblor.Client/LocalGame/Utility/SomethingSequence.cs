@@ -1,12 +1,14 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Calls back once all of its events have fired, in any order. Its conditions are looked at only when one does.</summary>
-public sealed class SomethingSequence(Action onCompletion)
+public sealed class SomethingSequence
 {
     private readonly List<EventNode> evaluators = [];
-    private readonly Action onCompletion = onCompletion;
+    private readonly GlobalEventSystem.BaseDelegate onCompletion;
 
-    public static SomethingSequence Create(Action onComplete, params string[] events) =>
+    private SomethingSequence(GlobalEventSystem.BaseDelegate onCompletion) => this.onCompletion = onCompletion;
+
+    public static SomethingSequence Create(GlobalEventSystem.BaseDelegate onComplete, params string[] events) =>
         events.Aggregate(new SomethingSequence(onComplete), (sequence, eventKey) => sequence.Add(eventKey));
 
     public SomethingSequence Add(string eventKey) => Add(new EventEvaluator(eventKey, CheckCompletion));
@@ -43,10 +45,10 @@ public class EventNode
 }
 
 /// <summary>Completes when its bus event fires.</summary>
-public sealed class EventEvaluator(string eventKey, Action onCompletion) : EventNode
+public sealed class EventEvaluator(string eventKey, GlobalEventSystem.BaseDelegate onCompletion) : EventNode
 {
     private readonly string eventKey = eventKey;
-    private readonly Action onCompletion = onCompletion;
+    private readonly GlobalEventSystem.BaseDelegate onCompletion = onCompletion;
 
     public override void Start()
     {
