@@ -330,13 +330,14 @@ public sealed class EventObjectTests
     {
         var worker = new ActionWorker<object>(value => calls.Add($"{value}"), "stored");
         worker.Invoke("given");
+        worker.SetValue("set");
         worker.TryWork();
         var numbers = new ActionWorker<long>(value => calls.Add($"{value}"), 1);
         numbers.Invoke(2L);
 
         var refused = Assert.Throws<Exception>(() => numbers.Invoke(3));
         Assert.Equal("Invalid type System.Int32 for System.Int64 in ActionWorker<System.Int64>.Invoke", refused.Message);
-        Assert.Equal(["given", "stored", "2"], calls);
+        Assert.Equal(["given", "set", "2"], calls);
     }
 
     [Fact]

@@ -5,14 +5,14 @@ public class ActionWorker(Action action) : IActionWorker
 {
     private readonly Action action = action;
 
-    public bool Valid { get; protected set; } = true;
-
     public virtual bool TryWork()
     {
         action();
         Valid = false;
         return true;
     }
+
+    public bool Valid { get; protected set; } = true;
 
     public void Cancel() => Valid = false;
 }
@@ -23,19 +23,15 @@ public class ActionWorker<T>(Action<T> action, T value) : IValueCallback
     private readonly Action<T> action = action;
     private T value = value;
 
-    public bool Valid { get; protected set; } = true;
-
-    public void Invoke<TValue>(TValue given)
+    public void Invoke<U>(U iValue)
     {
-        if (given is not T typed)
+        if (iValue is not T typed)
         {
-            throw new Exception($"Invalid type {given?.GetType()} for {typeof(T)} in ActionWorker<{typeof(T)}>.Invoke");
+            throw new Exception($"Invalid type {iValue?.GetType()} for {typeof(T)} in ActionWorker<{typeof(T)}>.Invoke");
         }
 
         action(typed);
     }
-
-    public void SetValue(T newValue) => value = newValue;
 
     public virtual bool TryWork()
     {
@@ -43,6 +39,10 @@ public class ActionWorker<T>(Action<T> action, T value) : IValueCallback
         Valid = false;
         return true;
     }
+
+    public bool Valid { get; protected set; } = true;
+
+    public void SetValue(T newValue) => value = newValue;
 
     public void Cancel() => Valid = false;
 }

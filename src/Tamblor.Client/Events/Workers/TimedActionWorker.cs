@@ -1,7 +1,7 @@
 namespace Tamblor.Events.Data;
 
 /// <summary>Runs its action once a time-out has passed on the game clock. <see cref="TryWork"/> tells whether it is still alive.</summary>
-public sealed class TimedActionWorker(Action action, float timeOut, bool repeatable) : ActionWorker(action)
+public class TimedActionWorker(Action action, float timeOut, bool repeatable) : ActionWorker(action)
 {
     private float endTime = Time.Now + timeOut;
     private readonly float timeOut = timeOut;
@@ -22,7 +22,7 @@ public sealed class TimedActionWorker(Action action, float timeOut, bool repeata
 }
 
 /// <summary>A <see cref="TimedActionWorker"/> whose action takes a stored value.</summary>
-public sealed class TimedActionWorker<T>(Action<T> action, T value, float timeOut, bool repeatable) : ActionWorker<T>(action, value)
+public class TimedActionWorker<T>(Action<T> action, T value, float timeOut, bool repeatable) : ActionWorker<T>(action, value)
 {
     private float endTime = Time.Now + timeOut;
     private readonly float timeOut = timeOut;
