@@ -8,15 +8,15 @@ public static class NetDataOptimization
     private const float HalfTurn = 180f;
 
     /// <summary>Writes three 16-bit integers; a component survives between -327.68 and 327.67.</summary>
-    public static void PutCompressed(this IDataWriter writer, Vector3 v)
+    public static void PutCompressed(this IDataWriter w, Vector3 v)
     {
-        writer.Put(Pack(v.X));
-        writer.Put(Pack(v.Y));
-        writer.Put(Pack(v.Z));
+        w.Put(Pack(v.X));
+        w.Put(Pack(v.Y));
+        w.Put(Pack(v.Z));
     }
 
-    public static Vector3 GetDecompressedVector3(this IDataReader reader) =>
-        new(reader.GetShort() / StepsPerUnit, reader.GetShort() / StepsPerUnit, reader.GetShort() / StepsPerUnit);
+    public static Vector3 GetDecompressedVector3(this IDataReader r) =>
+        new(r.GetShort() / StepsPerUnit, r.GetShort() / StepsPerUnit, r.GetShort() / StepsPerUnit);
 
     /// <summary>Packs the angle between a direction and +Z, positive toward +X. The caller writes the byte.</summary>
     public static sbyte PutCompressedDirection(Vector3 dir)

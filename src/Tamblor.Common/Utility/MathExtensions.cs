@@ -13,7 +13,7 @@ public static class MathExtensions
     public static float AngleTo(this Vector3 from, Vector3 target)
     {
         float cos = VectorExt.Dot(from, target) / MathF.Sqrt(VectorExt.Dot(from, from) * VectorExt.Dot(target, target));
-        return (float)Math.Acos(Math.Clamp(cos, -1f, 1f)) * CommonMath.Rad2Deg;
+        return (float)Math.Acos(Clamp(cos, -1f, 1f)) * CommonMath.Rad2Deg;
     }
 
     public static float SignedAngleTo(this Vector3 from, Vector3 target) =>
@@ -23,4 +23,6 @@ public static class MathExtensions
     public static float Sign(float f) => CommonMath.Sign(f);
 
     public static float D2R(float degrees) => (float)(degrees * RadiansPerDegree);
+
+    private static float Clamp(float f1, float f2, float f3) => f1 < f2 ? f2 : f1 > f3 ? f3 : f1;
 }
