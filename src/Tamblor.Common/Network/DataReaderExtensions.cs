@@ -34,10 +34,10 @@ public static class DataReaderExtensions
 
     public static DateTime GetDateTimeOrDefault(this IDataReader reader) => DecodeDateTime(reader.GetLongOrDefault());
 
-    /// <summary>Reads a date-time that travels as text, and returns it in UTC.</summary>
+    /// <summary>Reads a date-time that travels as text, and returns it in UTC. A text without a zone is a local time.</summary>
     public static DateTime GetIsoDateTime(this IDataReader reader) =>
         DateTime.TryParse(reader.GetString(), CultureInfo.InvariantCulture,
-            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var time)
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeLocal, out var time)
             ? time
             : throw new InvalidDataException("The message holds a text that is not a date.");
 

@@ -7,6 +7,12 @@ public class KnownBytesTests
     private const string TagA = "06000000 412330303031";
     private const string EmptyMap = $"{NoText} 000000 0000 00000000 00000000";
 
+    private const string MayTime = "0080FCA47169DC48";
+
+    private static readonly DateTime May = new(2024, 5, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private static readonly ZephorPassData pass = PassSoldForGems();
+
     private static readonly CustomGameUserState user = new("A", 7, true, new Loadout(1, 2, 3, 4), Animal.Paw, 9);
 
     private static readonly Dictionary<string, (ISerializableData Record, string Hex)> cases = new()
@@ -49,7 +55,7 @@ public class KnownBytesTests
                 new() { [Rarity.Rare] = 0.5 }, [], [], shouldShowPity: true, enableHyperPity: true),
             "01000000 05 0600 01 0200 01 02 01000000 02000000 03000000 04000000 05000000 06000000 07000000 01 "
             + "01 01 000000000000E03F 00 00 01"),
-        ["spins"] = (new SpinRewardData(3, 1, new DateTime(2024, 5, 1, 0, 0, 0, DateTimeKind.Utc)), "03 01 0080FCA47169DC48"),
+        ["spins"] = (new SpinRewardData(3, 1, May), $"03 01 {MayTime}"),
         ["chat settings"] =
             (new ChatConfigData
             {
@@ -59,6 +65,15 @@ public class KnownBytesTests
                 maxGlobalChatMessages = 5
             },
             $"0100 01000000 78 0000 0000 0000 03 0A 01 02 05000000 {NoText}"),
+        ["pass"] = (pass,
+            $"03 01000000 41 0A 00 00000000 00000000 04 32000000 28000000 00 00000000 00000000 {MayTime} {MayTime} "
+            + "01 0100 1400 14 0500 14 0600 14 0700 C800 0100 0100 05 0100 0200 02 09000000 02"),
+        ["login reward"] = (new DailyLoginReward(Item.Coins(5), true), "14 0500 01"),
+        ["login progress"] = (new DailyLoginRewardProgress(new DateTime(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc),
+                new DailyLoginRewardWeek([Item.Coins(5)], [2, 6]), new DailyLoginRewardWeek(), 1),
+            $"18000000 {Convert.ToHexString("2024-03-01T12:00:00.000Z"u8)} 01000000 14 0500 02000000 02000000 06000000 "
+            + "00000000 00000000 01000000"),
+        ["mastery"] = (new DadevOzoruMasteryData(5, 6, 0.5f), "0500 0600 0000003F"),
         ["game event"] = (new GameEventData { gameMode = (GameMode)11, requiredTrophies = 2, claimStatus = GameEventClaimStatus.Claimable },
             $"{NoText} 0B 0200 {string.Concat(Enumerable.Repeat(NoText, 16))} {NoTime} 01 00000000 FFFFFFFF"),
     };
@@ -68,6 +83,14 @@ public class KnownBytesTests
     [Theory]
     [MemberData(nameof(Names))]
     public void Record_has_its_wire_form(string name) => Assert.Equal(Wire.Bytes(cases[name].Hex), Wire.Write(cases[name].Record));
+
+    private static ZephorPassData PassSoldForGems()
+    {
+        var pass = new ZephorPassData(3, "A", May, May, new() { [1] = Animal.Paw }, new() { [2] = Animal.Rarez },
+            [new ZephorPassTier(1, 20, Item.Coins(5), Item.Coins(6))], Item.Coins(7), 200, 9, Rarity.Epic);
+        pass.passPrice = VirtualPrice.Gems(50, 40);
+        return pass;
+    }
 
     [Fact]
     public void Animal_progress_reads_its_costs_last_and_widened()

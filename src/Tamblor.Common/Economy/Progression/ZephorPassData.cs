@@ -9,19 +9,19 @@ public sealed class ZephorPassData : ISerializableData
 
     public byte id;
     public string name = "Empty Zephor Pass";
-    public byte bundleTierAdvance = 10;
+    public DateTime startDate = DateTimeUtility.UtcNow;
+    public DateTime endDate = DateTimeUtility.UtcNow.AddDays(DefaultSeasonDays);
+    public int value;
+    public Rarity rarity;
+    public Dictionary<ushort, Animal> animalOnRendersFreeTier = [];
+    public Dictionary<ushort, Animal> animalOnRendersPaidTier = [];
     public IPrice upgradeTierPrice = VirtualPrice.None;
     public IPrice passPrice = VirtualPrice.None;
     public IPrice bundlePrice = VirtualPrice.None;
-    public DateTime startDate = DateTimeUtility.UtcNow;
-    public DateTime endDate = DateTimeUtility.UtcNow.AddDays(DefaultSeasonDays);
+    public byte bundleTierAdvance = 10;
     public ZephorPassTier[] tiers = [];
     public Item endReward = new();
     public ushort endRequiredTokens = 200;
-    public Dictionary<ushort, Animal> animalOnRendersFreeTier = [];
-    public Dictionary<ushort, Animal> animalOnRendersPaidTier = [];
-    public int value;
-    public Rarity rarity;
 
     public ZephorPassData()
     {
