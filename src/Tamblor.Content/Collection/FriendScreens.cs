@@ -66,7 +66,7 @@ internal static class FriendScreens
             localUsername = own,
             onlineAmountText = online,
             localAvatar = avatar,
-            tabs = new(new UIInspectorData(lobbyTabs.Transform, FriendsView.TabTemplate, AutomaticallySelectFirstElement: true)),
+            tabs = new(new UIInspectorData(lobbyTabs.Transform, FriendsView.TabTemplate, automaticallySelectFirstElement: true)),
             friendListData = tabData[0],
             friendReqData = tabData[1],
             suggestedListData = tabData[2],

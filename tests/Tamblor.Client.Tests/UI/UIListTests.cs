@@ -42,6 +42,34 @@ public sealed class UIListTests : IDisposable
     }
 
     [Fact]
+    public void The_count_form_hands_over_each_copy_and_an_unknown_template_names_what_the_list_asked_for()
+    {
+        Display([1, 2]);
+        List<int> indexes = [];
+        list.Display(nameof(Entry).ToLowerInvariant(), 3, (rect, index) => indexes.Add(index));
+        Assert.Equal([0, 1, 2], indexes);
+        Assert.Equal(3, list.GetRects().Count);
+        Assert.Equal([0, 0, 0], Shown);
+
+        var error = Assert.Throws<KeyNotFoundException>(() => list.Display("missing", 1, null));
+        Assert.Equal($"No asset of type {typeof(RectTransform)} found for id missing", error.Message);
+    }
+
+    [Fact]
+    public void A_badge_count_reports_every_write_and_a_label_keeps_its_text_when_handed_none()
+    {
+        var count = new CountBinding { Count = 2 };
+        var writes = 0;
+        count.onChanged += () => writes++;
+        count.Count = 2;
+        var label = content.Add(new SmartText { LocalizedText = "plain" });
+        label.LocalizedText = null;
+
+        Assert.Equal((2, 1), (count.Count, writes));
+        Assert.Equal(("plain", "plain"), (label.LocalizedText, label.Text));
+    }
+
+    [Fact]
     public void A_filtered_out_element_hides_and_deselects_and_a_blocked_one_ignores_clicks()
     {
         var entry = RectTransform.Create("entry").Add(new Entry());

@@ -80,7 +80,7 @@ public static class AssetDB
 
     internal static bool TryGetTemplate(string id, [NotNullWhen(true)] out Template? template) => _prefabReferences.TryGetValue(id, out template);
 
-    private static KeyNotFoundException NotFound<T>(string id) => new($"No asset of type {typeof(T)} found for id {id}");
+    internal static KeyNotFoundException NotFound<T>(string id) => new($"No asset of type {typeof(T)} found for id {id}");
 
     private static InvalidOperationException Overwrite(string id) =>
         new($"You tried to overwrite an existing asset reference that was mapped with id: {id}");

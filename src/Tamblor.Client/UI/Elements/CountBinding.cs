@@ -5,12 +5,14 @@ public sealed class CountBinding
 {
     public Action? onChanged;
 
+    private int countInternal;
+
     public int Count
     {
-        get;
+        get => countInternal;
         set
         {
-            field = value;
+            countInternal = value;
             onChanged?.Invoke();
         }
     }

@@ -7,12 +7,12 @@ public interface IUIElement
 
 public interface ISelectable
 {
-    Action? OnClick { get; set; }
-
     void SetSelected(bool state);
 
     /// <summary>Does what a click does.</summary>
     void VirtualClick();
+
+    Action? OnClick { get; set; }
 }
 
 public interface IFilterable

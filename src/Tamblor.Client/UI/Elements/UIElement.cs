@@ -7,14 +7,22 @@ public abstract class UIElement : CanvasBehaviour, IUIElement, ISelectable, IFil
     public Action? onOverrideClick;
     public bool blockClick;
 
+    private bool isFilteredOut;
+
+    public virtual void SetSelected(bool state)
+    {
+    }
+
+    public virtual void VirtualClick() => Click();
+
     public virtual Action? OnClick { get; set; }
 
     public virtual bool IsFilteredOut
     {
-        get;
+        get => isFilteredOut;
         set
         {
-            field = value;
+            isFilteredOut = value;
             SceneObject.SetActive(!value);
             if (value)
             {
@@ -22,12 +30,6 @@ public abstract class UIElement : CanvasBehaviour, IUIElement, ISelectable, IFil
             }
         }
     }
-
-    public virtual void SetSelected(bool state)
-    {
-    }
-
-    public virtual void VirtualClick() => Click();
 
     public virtual void OnPointerClick(PointerEventData eventData) => Click();
 

@@ -56,5 +56,8 @@ public class UIList : CanvasBehaviour
         onCreated?.Invoke(element);
     }
 
-    private RectTransform Spawn(string id) => (RectTransform)AssetDB.GetTemplate(id).Instantiate(contentParent).Transform;
+    // A missing template is reported as a missing rectangle transform, which is what the list asks of it.
+    private RectTransform Spawn(string id) => AssetDB.TryGetTemplate(id, out var template)
+        ? (RectTransform)template.Instantiate(contentParent).Transform
+        : throw AssetDB.NotFound<RectTransform>(id);
 }
