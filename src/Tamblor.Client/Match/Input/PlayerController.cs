@@ -12,9 +12,6 @@ public sealed class PlayerController : IPlayerController
     private const float NegligibleError = 0.001f;
 
     private readonly CommonPlayerEntity player;
-    private readonly Queue<(int ServerTick, int ConfirmedTick, Vector3 Position)> serverStates = [];
-    private readonly PlayerInputBuffer inputBuffer = new(GameTime.TickRate * BufferedSeconds);
-    private readonly List<Ability> changedThisTick = [];
     private MovementController movementController = null!;
     private LocalPlayerInput localPlayerInput = null!;
     private EntityActionController actionController = null!;
@@ -23,8 +20,11 @@ public sealed class PlayerController : IPlayerController
     private Vector3 calculatedForward;
     private int tick;
     private Camera camera = GameCamera.current;
+    private readonly Queue<(int ServerTick, int ConfirmedTick, Vector3 Position)> serverStates = [];
     private Vector2 sampledAimDirection;
+    private readonly PlayerInputBuffer inputBuffer = new(GameTime.TickRate * BufferedSeconds);
     private bool destroyed;
+    private readonly List<Ability> changedThisTick = [];
 
     /// <summary>Takes control of the player; the controls follow once the player has its abilities.</summary>
     public PlayerController(CommonPlayerEntity player)
