@@ -44,7 +44,7 @@ public abstract partial class PlayerEntity
         if (this is CommonPlayerEntity player)
         {
             runeController = new PlayerRuneController(player);
-            effectTarget = new PlayerRuneEffectTarget(player, runeController);
+            effectTarget = new PlayerRuneEffectTarget(player);
         }
 
         ApplyRunes();

@@ -1,9 +1,17 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>Shows what the server reports of a player's runes.</summary>
-public sealed class PlayerRuneController(CommonPlayerEntity playerEntity)
+public sealed class PlayerRuneController
 {
-    private readonly ShieldRuneEffect shieldRuneEffect = new(playerEntity);
+    private readonly ShieldRuneEffect shieldRuneEffect;
+
+    public PlayerRuneController(CommonPlayerEntity playerEntity)
+    {
+        this.playerEntity = playerEntity;
+        shieldRuneEffect = new ShieldRuneEffect(playerEntity);
+    }
+
+    public CommonPlayerEntity playerEntity { get; }
 
     public void ActivateShieldEffect(float amount) => shieldRuneEffect.Activate(amount);
 

@@ -3,9 +3,12 @@ namespace Tamblor.Client.Match;
 /// <summary>
 /// What runes change on the client: the abilities' numbers and the shield. Health and speed arrive with the spawn record.
 /// </summary>
-public sealed class PlayerRuneEffectTarget(CommonPlayerEntity playerEntity, PlayerRuneController runeController) : IRuneEffectTarget
+public sealed class PlayerRuneEffectTarget(CommonPlayerEntity playerEntity) : IRuneEffectTarget
 {
-    public void ApplyShield(float amount) => playerEntity.onVisualsSpawned.Subscribe(_ => runeController.ActivateShieldEffect(amount));
+    private readonly CommonPlayerEntity playerEntity = playerEntity;
+
+    public void ApplyShield(float amount) =>
+        playerEntity.onVisualsSpawned.Subscribe(_ => playerEntity.runeController?.ActivateShieldEffect(amount));
 
     public void ApplyAbilityModifierDelta(AbilityType ability, string key, decimal delta) =>
         playerEntity.GetAbility((ushort)ability).AppendRuneModifier(key, (float)delta, isPercentModifier: false);
