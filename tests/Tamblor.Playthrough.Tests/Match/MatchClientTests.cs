@@ -232,6 +232,28 @@ public sealed class MatchClientTests
         game.Screenshot("match-debug-menu");
     });
 
+    [Fact]
+    public Task Opening_the_debug_menu_grounds_the_free_camera_and_restores_the_time_scale_but_closing_it_does_not() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game);
+        new GameDebugMenuComponent().Load();
+        var menu = Scene.Find<GameDebugMenu>()!;
+        var freeCam = new List<bool>();
+        GameEvents.OnToggleFreeCam.AddListener(freeCam.Add);
+        Assert.False(menu.holder.ActiveSelf);
+
+        Time.Scale = 2;
+        game.Press(Key.Backquote);
+        Assert.Equal((true, 1f), (menu.holder.ActiveSelf, Time.Scale));
+
+        Time.Scale = 3;
+        game.Press(Key.Backquote);
+        Assert.Equal((false, 3f), (menu.holder.ActiveSelf, Time.Scale));
+        Assert.Equal([false], freeCam);
+        Time.Scale = 1;
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

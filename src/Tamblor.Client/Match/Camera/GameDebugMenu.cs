@@ -29,9 +29,9 @@ public sealed class GameDebugMenu : Behaviour
     public required ToggleControl toggleMultiKillIndicator;
     public required CameraDebugSettings[] settings;
 
-    private readonly Keyboard keyboard = RawInput.Keyboard;
     private int count;
     private int fov = 25;
+    private readonly Keyboard keyboard = RawInput.Keyboard;
 
     /// <summary>The camera's position offset in x, y and z, and then its rotation.</summary>
     private TextField[] Offsets => [x, y, z, xRotation, yRotation, zRotation];
