@@ -3,6 +3,8 @@ namespace Tamblor.Client.Match;
 /// <summary>A shape on the ground that shows where an ability will reach.</summary>
 public abstract class AbilityIndicator : Behaviour
 {
+    private const float Resolution = 0.05f;
+
     private bool initialized;
     private IAbilityIndicatorProperty? abilityProperty;
     private IMotionRenderer? renderer;
@@ -22,13 +24,45 @@ public abstract class AbilityIndicator : Behaviour
 
     public void Pause() => renderer?.Stop();
 
+    /// <summary>Draws the motion to where the aim ends on the grid, and answers how far that is over the ground.</summary>
+    public float GetRange(ITransform trans, Vector3 direction)
+    {
+        if (!initialized || abilityProperty is not { } property)
+        {
+            return 0;
+        }
+
+        if (!property.CanBeVisible)
+        {
+            Pause();
+            return 0;
+        }
+
+        Vector3 start = trans.Position;
+        renderer?.Start();
+        float range = property.IndicatorRange;
+        Vector3 reach = start + direction * range;
+        Vector3 end = property.IndicatorRestriction switch
+        {
+            AbilityIndicatorRestriction.None => reach,
+            AbilityIndicatorRestriction.FirstCollisionTowards => MapUtility.GetBestPlayableTowards(start, direction, range, trans.LogicalScale, Resolution),
+            AbilityIndicatorRestriction.FirstCollisionFrom => MapUtility.GetBestPlayableFrom(start, direction, range, trans.LogicalScale, Resolution),
+            AbilityIndicatorRestriction.SquareLineCollision =>
+                MapUtility.GetCollisionPointTowardsPosition(start, reach, property.IndicatorSize, out _),
+            AbilityIndicatorRestriction.SnappedBetweenPredicate when property.IndicatorPredicate is { } accepts =>
+                MapUtility.GetBestFromPredicateSnapped(start, reach, accepts),
+            _ => start,
+        };
+        renderer?.Render(start, end);
+        return start.LinearDistance(end);
+    }
+
     public void UpdateDirection(ITransform trans, Vector3 direction)
     {
         if (initialized && abilityProperty is not null)
         {
             Transform.Rotation = Rotations.Look(direction);
-            Fit(abilityProperty,
-                Type == AbilityIndicatorType.Cone ? abilityProperty.IndicatorRange : GetRange(abilityProperty, trans, direction));
+            Fit(abilityProperty, Type == AbilityIndicatorType.Cone ? abilityProperty.IndicatorRange : GetRange(trans, direction));
         }
     }
 
@@ -48,33 +82,6 @@ public abstract class AbilityIndicator : Behaviour
         public void Start()
         {
         }
-    }
-
-    private float GetRange(IAbilityIndicatorProperty property, ITransform trans, Vector3 direction)
-    {
-        if (!property.CanBeVisible)
-        {
-            Pause();
-            return 0;
-        }
-
-        Vector3 start = trans.Position;
-        renderer?.Start();
-        float range = property.IndicatorRange;
-        Vector3 reach = start + direction * range;
-        Vector3 end = property.IndicatorRestriction switch
-        {
-            AbilityIndicatorRestriction.None => reach,
-            AbilityIndicatorRestriction.FirstCollisionTowards => MapUtility.GetBestPlayableTowards(start, direction, range),
-            AbilityIndicatorRestriction.FirstCollisionFrom => MapUtility.GetBestPlayableFrom(start, direction, range),
-            AbilityIndicatorRestriction.SquareLineCollision =>
-                MapUtility.GetCollisionPointTowardsPosition(start, reach, property.IndicatorSize, out _),
-            AbilityIndicatorRestriction.SnappedBetweenPredicate when property.IndicatorPredicate is { } accepts =>
-                MapUtility.GetBestFromPredicateSnapped(start, reach, accepts),
-            _ => start,
-        };
-        renderer?.Render(start, end);
-        return start.LinearDistance(end);
     }
 }
 

@@ -29,9 +29,9 @@ public enum AbilityMotionType
 /// <summary>How an ability is drawn on the ground while it is aimed.</summary>
 public interface IAbilityIndicatorProperty : IAbilityProperty
 {
-    AbilityIndicatorType Type { get; }
-
     AbilityIndicatorRestriction IndicatorRestriction { get; }
+
+    AbilityIndicatorType Type { get; }
 
     AbilityMotionType MotionType => AbilityMotionType.None;
 

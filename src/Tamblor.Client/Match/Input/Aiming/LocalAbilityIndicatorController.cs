@@ -7,9 +7,9 @@ public sealed class LocalAbilityIndicatorController : Behaviour
     public required SceneObject holder;
 
     private readonly Dictionary<AbilityIndicatorType, AbilityIndicator> indicatorDict = [];
-    private readonly Dictionary<Ability, (AbilityIndicator Indicator, bool Shown)> states = [];
     private Camera? camera;
     private CommonPlayerEntity? localPlayer;
+    private readonly Dictionary<Ability, (AbilityIndicator Indicator, bool Shown)> states = [];
     private bool over;
 
     public void OnGameInit(Dictionary<ushort, GameEntity> entities)

@@ -3,11 +3,11 @@ namespace Tamblor.Client.Match;
 /// <summary>Draws a motion between two points while it is started.</summary>
 public interface IMotionRenderer
 {
-    void Start();
+    void Render(Vector3 start, Vector3 end);
 
     void Stop();
 
-    void Render(Vector3 start, Vector3 end);
+    void Start();
 }
 
 /// <summary>Draws the arc of a throw, and marks where it lands.</summary>
