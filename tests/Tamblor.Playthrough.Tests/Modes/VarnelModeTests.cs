@@ -101,6 +101,32 @@ public sealed class VarnelModeTests
     });
 
     [Fact]
+    public Task Each_count_of_two_is_announced_and_a_kill_total_for_nobody_known_is_refused() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = Clash(game);
+        server.Start();
+        (int twoLeft, int alive) = (0, -1);
+        VarnelLogic.onTwoPlayersRemaining.AddListener(() => twoLeft++);
+        VarnelLogic.onUpdateMatchData.Subscribe(data => alive = data.aliveCount);
+        foreach (byte count in (byte[])[3, 2, 2, 1])
+        {
+            server.Send(GAME_LOGIC_EVENT, DataUpdate, count);
+        }
+
+        game.WaitUntil(() => alive == 1);
+        Assert.Equal(2, twoLeft);
+
+        game.Log.Expect("Trying to Get Varnel player entity but Not Found");
+        server.Send(GAME_LOGIC_EVENT, TotalKillUpdate, (ushort)999, (ushort)5);
+        server.Send(GAME_LOGIC_EVENT, TotalKillUpdate, Me, (ushort)4);
+        game.WaitUntil(() => ((VarnelPlayerEntity)Player(Me)).totalKill == 4);
+        Assert.Contains(game.Log.Entries, entry => entry.Exception is KeyNotFoundException
+            && entry.Exception.Message == "Trying to Get Varnel player entity but Not Found");
+    });
+
+    [Fact]
     public Task A_late_intro_sweeps_only_for_the_time_that_is_left() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();

@@ -30,8 +30,9 @@ public sealed class VarnelLogic : CommonLogic
         (new(-CameraDistance, CameraHeight, 0), 90),
     ];
 
-    // Its own list, so that a fallen player still belongs to the match's players, whose abilities are reset at the end.
+    // At the start this becomes the match's own list of players, so that a fallen player is no longer updated each tick.
     private List<PlayerEntity> alivePlayerEntities = [];
+    private readonly IVfxSpawnHandle spawnHandle = VfxObject.vfxPoolInstance;
 
     public int aliveCount { get; private set; }
 
@@ -51,17 +52,13 @@ public sealed class VarnelLogic : CommonLogic
     {
         base.OnCommit(allEntities, reader);
 
-        // Who joins a match that is already under way has missed the start, which is where the list is otherwise made.
-        alivePlayerEntities = [.. players.Where(player => player.IsAlive)];
+        // Who joins a match that is already under way has missed the start, which is where the list is otherwise adopted.
+        if (stageData.currentStage > Stage.Intro)
+        {
+            AdoptPlayersAsAlive();
+        }
+
         ReadSpawnCorners(reader);
-    }
-
-    public override void Kill()
-    {
-        base.Kill();
-
-        // A user who leaves in the middle of sudden death must not take its fast music into the lobby.
-        ChangeMusicSpeed(NormalMusicSpeed);
     }
 
     protected override void OnInitialized()
@@ -107,7 +104,7 @@ public sealed class VarnelLogic : CommonLogic
 
     protected override void OnGameStarted()
     {
-        alivePlayerEntities = [.. players.Where(player => player.IsAlive)];
+        AdoptPlayersAsAlive();
         base.OnGameStarted();
     }
 
@@ -129,11 +126,16 @@ public sealed class VarnelLogic : CommonLogic
     {
         if (GameEvents.GetEntity?.Invoke(id) is not VarnelPlayerEntity player)
         {
-            GameLog.Error("Trying to Get Varnel player entity but Not Found");
-            return;
+            throw new KeyNotFoundException("Trying to Get Varnel player entity but Not Found");
         }
 
         player.SetTotalKill(total);
+    }
+
+    private void AdoptPlayersAsAlive()
+    {
+        players.RemoveAll(player => !player.IsAlive);
+        alivePlayerEntities = players;
     }
 
     /// <summary>Turns the camera to the arena from the user's own corner.</summary>
@@ -167,13 +169,12 @@ public sealed class VarnelLogic : CommonLogic
     {
         if (entity is not MapEntity block)
         {
-            GameLog.Error($"A falling block must be a map entity, not {entity.type}");
             entity.Despawn();
-            return;
+            throw new InvalidCastException($"A falling block must be a map entity, not {entity.type}");
         }
 
         block.LeaveCell();
-        VfxObject puff = VfxObject.Spawn(vfxHandle, "smoke-puff", block.Transform.Position);
+        VfxObject puff = VfxObject.Spawn(spawnHandle, "smoke-puff", block.Transform.Position);
         block.onSpawn.AddListener(_ =>
         {
             block.LeaveCell();
@@ -189,7 +190,7 @@ public sealed class VarnelLogic : CommonLogic
 
     private void OnBlockLanded(MapEntity block, VfxObject puff)
     {
-        puff.Return(vfxHandle);
+        puff.Return(spawnHandle);
         if (block.despawned)
         {
             return;
@@ -221,8 +222,6 @@ public sealed class VarnelLogic : CommonLogic
     /// <summary>The mode's logic events; 0 and 1 are every mode's.</summary>
     public new enum EventType : byte
     {
-        StageChange = 0,
-        MaxHealthChange = 1,
         DataUpdate = 21,
         TotalKillUpdate = 22,
         BlockSpawned = 23,
