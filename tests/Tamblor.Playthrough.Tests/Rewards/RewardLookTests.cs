@@ -47,8 +47,9 @@ public sealed class RewardLookTests
         TapUntil(() => view.GetActive() is SummaryScreen);
         Shoot("summary", 1.8);
 
-        // The wheel's cards and the summary's tiles were all made with the lobby.
-        Assert.Equal(made, Scene.FindAll<SummaryElement>(includeInactive: true).Count);
+        // The wheel's cards and the summary's tiles were made with the lobby, but for the salvaged character's tile, whose pool
+        // is made when it is first asked for.
+        Assert.Equal(made + 1, Scene.FindAll<SummaryElement>(includeInactive: true).Count);
         game.Click("reward-continue");
         game.WaitUntil(() => !view.IsOpen, 3, "the view to close");
         Shoot("back", 0.5);

@@ -4,7 +4,7 @@ namespace Tamblor.Client.Rewards;
 /// The card of one reward: a tile of the summary, which fades in after its delay, and a card of the wheel, which swells and
 /// flashes when the wheel lands on it.
 /// </summary>
-public abstract class SummaryElement : CanvasBehaviour
+public abstract class SummaryElement : UIElement
 {
     private const float BloatSeconds = 0.6f;
     private const float FlashSeconds = 0.3f;
@@ -20,10 +20,10 @@ public abstract class SummaryElement : CanvasBehaviour
     public Curve flashCurve = Curve.Smooth((0, 0), (1, 1));
     public ParticleSystem? sparkleBurst;
 
+    protected bool isDone;
     protected readonly List<Tween> activeTweens = [];
     protected IUserSessionData session = null!;
     protected IAnimalCatalog animalCatalog = null!;
-    protected bool isDone;
 
     public SummaryData Data { get; private set; }
 

@@ -15,8 +15,6 @@ public sealed class SummaryScreen : RewardScreen
     [
         ("summary-element-animal", 5),
         ("summary-element-salvaged-animal", 20),
-        ("summary-element-salvaged-animal-varnel", 10),
-        ("summary-element-salvaged-cosmetic-part", 5),
         ("summary-element-emoji", 5),
         ("summary-element-experience", 20),
         ("summary-element-cosmetic-set", 5),
@@ -29,17 +27,27 @@ public sealed class SummaryScreen : RewardScreen
 
     public required RectTransform parent;
     public required RectTransform elementParent;
+    public float elementDelayModifier = 8;
+    public float scaleDuration = 0.3f;
     public required List<RaritySwitcher> raritySwitchers;
     public required SummaryScrollRect scrollRect;
     public required VARNELRewardScreenView rewardScreenView;
     public required SmartText youGotText;
     public required UpsellElement upsellElement;
+
+    /// <summary>Never offered here; hidden whenever the summary shows.</summary>
+    public Shop.WatchRewardedAdButton? rewardedAdButton;
+
+    /// <summary>Told to lay the tiles out again once they are placed, where the tiles' container leaves that to it.</summary>
+    public ListLayout? layoutElement;
     public required SmartButton nextButton;
-    public float elementDelayModifier = 8;
-    public float scaleDuration = 0.3f;
+
+    /// <summary>A lease that the screen holds until it goes.</summary>
+    public IAddressablesToken? token;
 
     private SummaryElementPool? summaries;
     private readonly List<SummaryElement> elements = [];
+    private IAnimalCatalog? animalCatalog;
 
     public event Action? OnSummaryDone;
 
@@ -80,6 +88,7 @@ public sealed class SummaryScreen : RewardScreen
 
     public void Display(List<Item> items, IUserSessionData session)
     {
+        animalCatalog = session.Domain<AnimalCatalogDomain>();
         scrollRect.VerticalNormalizedPosition = BottomOfTheGrid;
         foreach (var switcher in raritySwitchers)
         {
@@ -91,7 +100,8 @@ public sealed class SummaryScreen : RewardScreen
         ClearElements();
         CancelTweens();
         Keep(Tween.Scale(parent, Vector3.Zero, Vector3.One, scaleDuration).SetEase(TweenEaseType.InQuart));
-        SummaryRanking.Sort(items, session.Domain<AnimalCatalogDomain>(), session.Domain<UserRunesDomain>().Catalog);
+        rewardedAdButton?.SceneObject.SetActive(false);
+        SummaryRanking.Sort(items, animalCatalog, session.Domain<UserRunesDomain>().Catalog);
         var placed = 0;
         foreach (var item in items.Where(item => item.type != ItemType.Chest))
         {
@@ -117,6 +127,7 @@ public sealed class SummaryScreen : RewardScreen
 
         youGotText.LocalizedText = GetYouGotText(items);
         elementParent.LocalScale = Vector3.One;
+        layoutElement?.UpdateDelayedWithChildren();
     }
 
     /// <summary>The first tap completes the tiles still appearing; the next one leaves.</summary>
@@ -135,10 +146,6 @@ public sealed class SummaryScreen : RewardScreen
 
         ClearElements();
         OnSummaryDone?.Invoke();
-    }
-
-    public override void OnSkip()
-    {
     }
 
     private SummaryElementPool Summaries => summaries ??= new SummaryElementPool(() => elementParent);
@@ -167,5 +174,11 @@ public sealed class SummaryScreen : RewardScreen
     {
         scrollRect.Initialize(rewardScreenView, ContinueThreshold);
         nextButton.onClick += Done;
+    }
+
+    protected override void OnDestroy()
+    {
+        CancelTweens();
+        token?.Dispose();
     }
 }
