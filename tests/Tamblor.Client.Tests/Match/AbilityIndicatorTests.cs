@@ -50,6 +50,7 @@ public sealed class AbilityIndicatorTests
         cone.Init(new Aim(AbilityIndicatorType.Cone, 90, 2, true), new AbilityIndicator.DummyRenderer());
         cone.UpdateDirection(player, Vector3.UnitZ);
         Assert.Equal(0.25f, cone.indicator.Material.Fill);
+        Assert.True(MathF.Abs(Quaternion.Dot(Rotations.Euler(0, 225, 0), cone.indicator.Transform.LocalRotation)) > 0.9999f);
         Assert.Equal(new Vector3(4), cone.Transform.LocalScale);
     }
 

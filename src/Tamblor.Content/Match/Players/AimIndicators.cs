@@ -50,9 +50,14 @@ internal static class AimIndicators
             .WithChildren(Line(Tail.Value.Colored(red), Band.Value.Colored(red), Tip.Value.Colored(red)).At(0, Height, 0));
     }
 
-    private static SceneObject Cone() => new SceneObject("Cone").Inactive()
-        .WithChildren(Model("Fan", Mesh.GroundQuad, Decal(Disc.Value, Shading.RadialFill)).As(out var fan))
-        .With(new ConeAbilityIndicator { indicator = fan.Require<MeshRenderer>() });
+    private static SceneObject Cone()
+    {
+        var fan = Model("Fan", Mesh.GroundQuad, Decal(Disc.Value, Shading.RadialFill));
+
+        // Mirrored front to back, the fan's fill starts behind and runs the other way round.
+        fan.Transform.LocalScale = new Vector3(1, 1, -1);
+        return new SceneObject("Cone").Inactive().WithChildren(fan).With(new ConeAbilityIndicator { indicator = fan.Require<MeshRenderer>() });
+    }
 
     private static SceneObject Circle() => new SceneObject("Circle").Inactive()
         .WithChildren(Model("Disc", Mesh.GroundQuad, Decal(Disc.Value)).As(out var disc))

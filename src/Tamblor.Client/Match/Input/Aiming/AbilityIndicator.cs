@@ -106,7 +106,7 @@ public sealed class LineAbilityIndicator : AbilityIndicator
 
 public sealed class ConeAbilityIndicator : AbilityIndicator
 {
-    /// <summary>A unit disc whose fill opens from straight ahead, clockwise.</summary>
+    /// <summary>A unit disc whose fill opens from straight behind, against the sense of a turn, so that half a turn and half the opening bring it round ahead.</summary>
     public required MeshRenderer indicator;
 
     public override AbilityIndicatorType Type => AbilityIndicatorType.Cone;
@@ -114,7 +114,7 @@ public sealed class ConeAbilityIndicator : AbilityIndicator
     protected override void Fit(IAbilityIndicatorProperty property, float range)
     {
         Transform.LocalScale = new Vector3(2 * property.IndicatorSize);
-        indicator.Transform.LocalRotation = Rotations.Euler(0, -range / 2, 0);
+        indicator.Transform.LocalRotation = Rotations.Euler(0, range * 0.5f + 180, 0);
         indicator.Material.Fill = range / 360;
     }
 }
