@@ -91,6 +91,20 @@ public sealed class ArenaRulesTests
     }));
 
     [Fact]
+    public Task A_fallen_painter_lists_the_walkable_cells_on_a_square_spiral_around_it() => Scenario.Run(() => Play((_, _) =>
+    {
+        Assert.True(PaintMatchPlayerEntity.SpiralOutwards(Vector3.Zero, 1, out var first));
+        Assert.Equal([new Vector3Int(1, 0, 0)], first);
+
+        // Twenty-five steps fill the five by five square around the start and take one more step past its corner.
+        var walked = Enumerable.Range(-2, 5).SelectMany(x => Enumerable.Range(-2, 5).Select(z => (x, z)))
+            .Where(at => at != (0, 0)).Append((3, -2)).Where(at => Cell(at.Item1, at.Item2).IsTraversable());
+        Assert.True(PaintMatchPlayerEntity.SpiralOutwards(Vector3.Zero, 5, out var cells));
+        Assert.DoesNotContain(new Vector3Int(2, 0, 2), cells);
+        Assert.Equal(walked.Order(), cells.Select(cell => (cell.X, cell.Z)).Order());
+    }));
+
+    [Fact]
     public Task A_pushed_bomb_frees_its_cell_and_lands_or_sinks_or_falls() => Scenario.Run(() => Play((game, arena) =>
     {
         var (lands, sinks, falls) = (Push(arena.Bomb(-2, 0), 2), Push(arena.Bomb(-3, -1), 2), Push(arena.Bomb(1, -2), 4));
