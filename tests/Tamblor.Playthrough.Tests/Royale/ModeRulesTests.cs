@@ -124,6 +124,31 @@ public sealed class ModeRulesTests
         static BattleRoyaleVarnelPlayerEntityUI Widget(ushort id) => Player(id).SceneObject.GetInChildren<BattleRoyaleVarnelPlayerEntityUI>()!;
     });
 
+    [Fact]
+    public Task The_edition_shows_only_names_and_the_own_charge_bars_which_leave_when_the_match_ends() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = StartEdition(game);
+        var me = Player(Me);
+        var widget = me.SceneObject.GetInChildren<BattleRoyaleVarnelPlayerEntityUI>()!;
+        Assert.Equal([me.BombAbility.Id, me.MeleeAbility.Id], me.Abilities.Select(ability => ability.Id).Order());
+
+        server.SendStage(Stage.Started);
+        game.WaitUntil(() => widget.parts.bombIndicatorUI.SceneObject.ActiveSelf);
+        Assert.True(widget.varnelHolder.ActiveSelf && widget.parts.meleeChargeIndicatorUI.SceneObject.ActiveSelf);
+        Assert.False(widget.parts.healthUI.SceneObject.ActiveSelf || widget.parts.animalBg.SceneObject.ActiveSelf);
+
+        me.onDamaged.Invoke(new DamageEventData(Player(Rival), 900, 100));
+        widget.OnHealed(50);
+        game.Wait(0.1);
+        Assert.Null(Scene.Find<PlayerEventText>());
+
+        server.SendStage(Stage.Finished);
+        game.WaitUntil(() => !widget.parts.bombIndicatorUI.SceneObject.ActiveSelf);
+        Assert.True(widget.varnelHolder.ActiveSelf && !widget.parts.meleeChargeIndicatorUI.SceneObject.ActiveSelf);
+    });
+
     [Theory]
     [InlineData(0, TeamPlayerEntity.Grouping.Ally)]
     [InlineData(1, TeamPlayerEntity.Grouping.Enemy)]
