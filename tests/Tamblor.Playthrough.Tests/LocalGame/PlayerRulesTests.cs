@@ -297,14 +297,45 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
-    public Task A_celebration_ends_play_and_draws_the_camera_in() => Scenario.Run(() =>
+    public Task A_character_walks_at_the_pace_of_its_nominal_speed_and_faces_its_stick_unless_stunned() => Scenario.Run(() =>
+    {
+        using var level = new TestLevel(Lawn);
+        var bot = level.Bot(-4);
+        var animator = level.Context.CharacterOf(bot).animator;
+        level.Wait(0.2);
+        Assert.Equal((0f, 0f), (animator.GetFloat("Movement Speed"), animator.GetFloat("Movement Speed Multiplier")));
+
+        level.Data<ActionInputData>(bot).MoveInput = Vector3.UnitX;
+        level.Wait(0.5);
+        Assert.Equal(level.Data<SpeedData>(bot).Speed, animator.GetFloat("Movement Speed"), 0.01f);
+        Assert.Equal(1, animator.GetFloat("Movement Speed Multiplier"), 0.01f);
+
+        // A half-pushed stick is kept as it is, and the character turns to it.
+        level.Data<ActionInputData>(bot).MoveInput = Vector3.UnitZ / 2;
+        level.Wait(0.1);
+        Assert.Equal(Vector3.UnitZ / 2, level.Data<RotationData>(bot).Fwd);
+        Assert.Equal(1, Vector3.Dot(Vector3.UnitZ, level.Context.TransformOf(bot).Forward), 0.001f);
+
+        level.Context.SetEntityData(bot, new StunData(1));
+        level.Wait(0.1);
+        level.Data<ActionInputData>(bot).MoveInput = -Vector3.UnitX;
+        level.Wait(0.3);
+        Assert.Equal(Vector3.UnitZ / 2, level.Data<RotationData>(bot).Fwd);
+    });
+
+    [Theory]
+    [InlineData(0, -4)]
+    [InlineData(180, 4)]
+    public Task A_celebration_ends_play_and_draws_the_camera_in(float turn, float distance) => Scenario.Run(() =>
     {
         using var level = new TestLevel(Lawn);
         level.Hold(MeleeWeaponAction.Id, 0.2);
+        Client.Match.GameCamera.SetCameraOffset(new Client.Match.CameraOffset(new Vector3(1, 9, -7), new Vector3(60, turn, 5)));
         level.Context.RaiseEntityEvent(level.Player, new CharacterCelebrationEventData(level.Context.CharacterOf(level.Player)));
         level.Wait(1);
-        Assert.Equal(new Vector3(0, 3.5f, -4), Client.Match.GameCamera.GetCameraOffset().positionOffset);
-        Assert.False(level.Context.Has<ActionData>(level.Player));
+        Assert.Equal(
+            new Client.Match.CameraOffset(new Vector3(0, 3.5f, distance), new Vector3(40, turn, 5)), Client.Match.GameCamera.GetCameraOffset());
+        Assert.False(level.Context.Has<ActionData>(level.Player) || level.Context.Has<ActorStateData>(level.Player));
     });
 
     [Fact]
