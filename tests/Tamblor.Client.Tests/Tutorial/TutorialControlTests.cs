@@ -65,6 +65,27 @@ public sealed class TutorialControlTests : IDisposable
         Assert.False(core.Has<FreezeMovementTokenData>(player));
     }
 
+    [Fact]
+    public void A_fade_starts_from_its_first_alpha_and_keeps_real_time_while_the_game_is_paused()
+    {
+        var veil = RectTransform.Create("veil");
+        var fade = veil.Add(new TutorialFadeUI { fadeImage = veil.Add(new Image()) });
+        Time.Scale = 0;
+        try
+        {
+            fade.StartFade(1, 0, 2);
+            Assert.Equal(1, fade.fadeImage.Alpha);
+            host.Advance(1);
+            Assert.Equal(0.5f, fade.fadeImage.Alpha, 0.05f);
+            host.Advance(1.05);
+            Assert.Equal(0, fade.fadeImage.Alpha);
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+    }
+
     /// <summary>Steps the frames until the level has ticked.</summary>
     private void Tick()
     {
