@@ -10,17 +10,17 @@ public static partial class GlobalEvents
     public static Task<T> Await<T>(string eventKey) => new DumbEventAwaiter<T>(eventKey).Await();
 
     /// <summary>True when the event came, false when the token was cancelled. The flow resumes after the publication.</summary>
-    public static async Task<bool> Await(string eventKey, CancellationToken cancellationToken) =>
-        (await new EventAwaiter<bool>(eventKey, carriesValue: false).Await(cancellationToken)).Completed;
+    public static Task<bool> Await(string eventKey, CancellationToken cancellationToken) =>
+        new EventAwaiter(eventKey, cancellationToken).Await();
 
     public static Task<(bool Completed, T? Value)> Await<T>(string eventKey, CancellationToken cancellationToken) =>
-        new EventAwaiter<T>(eventKey, carriesValue: true).Await(cancellationToken);
+        new EventAwaiter<T>(eventKey, cancellationToken).Await();
 
     /// <summary>True only when the success event comes first. The losing wait stays until its event or the cancellation.</summary>
     public static async Task<bool> Await(string successEventKey, string failureEventKey, CancellationToken cancellationToken)
     {
-        Task<bool> success = Await(successEventKey, cancellationToken);
-        Task<bool> failure = Await(failureEventKey, cancellationToken);
-        return await Task.WhenAny(success, failure) == success && await success;
+        Task<bool> success = new EventAwaiter(successEventKey, cancellationToken).Await();
+        Task<bool> failure = new EventAwaiter(failureEventKey, cancellationToken).Await();
+        return await Task.WhenAny(success, failure) == success && success.Result;
     }
 }

@@ -257,6 +257,40 @@ public sealed class GlobalEventsTests : IDisposable
         Assert.Equal(expected, ResultOf(race));
     }
 
+    [Theory]
+    [InlineData(false, true, "start")]
+    [InlineData(true, false, null)]
+    public void A_typed_cancellable_wait_yields_the_payload_or_nothing(bool cancelled, bool completed, string? value)
+    {
+        using var cancellation = new CancellationTokenSource();
+        Task<(bool, string?)> wait = GlobalEvents.Await<string>("stage", cancellation.Token);
+        if (cancelled)
+        {
+            cancellation.Cancel();
+        }
+
+        GlobalEvents.Fire("stage", "start");
+        Assert.False(wait.IsCompleted);
+        host.Step();
+
+        Assert.Equal((completed, value), ResultOf(wait));
+        Assert.Equal(cancelled, GlobalEvents.Await<string>("stage").IsCompleted);
+    }
+
+    [Fact]
+    public void A_race_lost_at_once_leaves_its_success_wait_to_consume_the_next_publication()
+    {
+        GlobalEvents.Fire("closed");
+        Task<bool> race = GlobalEvents.Await("opened", "closed", CancellationToken.None);
+        Assert.False(ResultOf(race));
+
+        GlobalEvents.Fire("opened");
+        host.Step();
+
+        Assert.False(GlobalEvents.Await("opened").IsCompleted);
+        Assert.False(GlobalEvents.Await("closed").IsCompleted);
+    }
+
     [Fact]
     public void The_catalogue_index_lists_only_marked_groups()
     {

@@ -3,6 +3,7 @@ namespace Tamblor.Client.Events;
 /// <summary>One wait for a named event without a value, that ends only when the event comes.</summary>
 internal sealed class DumbEventAwaiter(string eventKey)
 {
+    private readonly string eventKey = eventKey;
     private readonly TaskCompletionSource<bool> completionSource = new();
 
     public async Task Await()
@@ -21,6 +22,7 @@ internal sealed class DumbEventAwaiter(string eventKey)
 /// <summary>One wait for a named event of exactly <typeparamref name="T"/>, that ends only when the event comes.</summary>
 internal sealed class DumbEventAwaiter<T>(string eventKey)
 {
+    private readonly string eventKey = eventKey;
     private readonly TaskCompletionSource<bool> completionSource = new();
     private T? value;
 
