@@ -4,6 +4,8 @@ namespace Tamblor.Client.Foundation;
 public sealed class AddressablesPrefabPool<T>(string id, Action<T> onActivateItem, Action<T> onDeactivateItem)
     : ManagedObjectPool<T>(onActivateItem, onDeactivateItem) where T : Behaviour
 {
+    private readonly string id = id;
+
     protected override T CreateItem() => AssetDB.Instantiate<T>(id);
 
     protected override void DestroyItem(T item)

@@ -4,6 +4,7 @@ namespace Tamblor.Client.Foundation;
 public sealed class PoolPrefabManager<T>(string name) where T : Behaviour
 {
     private readonly ObjectPool<T> objectPool = new();
+    private readonly string name = name;
 
     public T Get() => Get(name);
 

@@ -6,6 +6,7 @@ namespace Tamblor.Client.Foundation;
 public sealed class PrefabPool(string id, string guid, Action<VfxNode> onGet, Action<VfxNode> onRelease)
     : ManagedObjectPool<VfxNode>(onGet, onRelease), IDisposable
 {
+    private string guid = guid;
     private bool selfInit;
     private AddressablesToken<Template>? token;
 
