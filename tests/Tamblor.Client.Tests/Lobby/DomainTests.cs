@@ -315,6 +315,18 @@ public sealed class DomainTests : LobbyTest
         Assert.Equal(json, JsonConvert.SerializeObject(loaded));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"jmemory":null}""")]
+    public void A_memory_block_loaded_without_texts_reads_defaults_and_writes_what_it_holds(string json)
+    {
+        var loaded = JsonConvert.DeserializeObject<UserMemoryBlock>(json)!;
+
+        Assert.Equal((0, null), (loaded.GetProperty<int>("trophies"), loaded.GetProperty<string>("map")));
+        loaded.UpdateProperty("trophies", 3);
+        Assert.Equal("""{"jmemory":{"trophies":"3"}}""", JsonConvert.SerializeObject(loaded));
+    }
+
     [Fact]
     public void The_progression_table_is_served_from_the_login_and_replaced_by_each_push_of_its_own_kind()
     {

@@ -6,8 +6,9 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Named values of any type that survive a trip through JSON. A loaded value is parsed when it is first read.</summary>
 public sealed class UserMemoryBlock
 {
+    // Null on a new block until it is first written.
     [JsonProperty]
-    private readonly Dictionary<string, string> jmemory = [];
+    private Dictionary<string, string>? jmemory;
 
     private readonly Dictionary<string, object?> memory = [];
 
@@ -18,7 +19,7 @@ public sealed class UserMemoryBlock
             return (T?)value;
         }
 
-        if (jmemory.TryGetValue(name, out var json))
+        if (jmemory is not null && jmemory.TryGetValue(name, out var json))
         {
             return (T?)(memory[name] = JsonConvert.DeserializeObject<T>(json));
         }
@@ -43,9 +44,13 @@ public sealed class UserMemoryBlock
     [OnSerializing]
     public void OnSerializing(StreamingContext _)
     {
+        // A loaded value that was never read keeps its old text.
+        var written = jmemory is null ? [] : new Dictionary<string, string>(jmemory);
         foreach (var (name, value) in memory)
         {
-            jmemory[name] = JsonConvert.SerializeObject(value);
+            written[name] = JsonConvert.SerializeObject(value);
         }
+
+        jmemory = written;
     }
 }
