@@ -112,20 +112,18 @@ public sealed class ServerDeathTests
     });
 
     [Fact]
-    public Task A_player_whose_server_has_lost_its_folder_keeps_the_login_until_they_start_anew() => Scenario.Run(() =>
+    public Task A_player_whose_server_has_lost_its_folder_starts_anew_with_the_old_login_kept_aside() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
-        var token = LoginToken.Load();
+        var (token, stored) = (LoginToken.Load(), Preferences.RawText(LoginToken.Key));
 
         game.KillServer();
         Directory.Delete(DataFolder.PathOf("server"), recursive: true);
 
         game.Click("OK");
-        game.WaitFor("Play as guest", Patience);
-        Assert.Equal(token, LoginToken.Load());
-        game.Click("Play as guest");
         game.WaitUntil(() => GameDriver.IsInLobby && LoginToken.Load() != token, Patience);
+        Assert.Equal(stored, Preferences.RawText(LoginToken.Key + ".set-aside"));
     });
 
     private static void StartCustomGame(GameDriver game)

@@ -135,12 +135,11 @@ public sealed class AccountTests
         game.Click("qy-auth-terms-accept");
         Verify();
 
-        // A refused login is kept until the player asks for a new account.
+        // A device whose login the lobby does not know starts a new account, and its refused login is kept aside.
         QuilloryAuthenticator.ClearToken();
         DeviceTokenAuthenticator.Set("forgotten");
         var before = UserSession.GetCurrent();
         ClientSession.TriggerReload();
-        game.Click("play-without", 60);
         game.WaitUntil(() => GameDriver.IsInLobby && UserSession.GetCurrent() != before, seconds: 60);
         var second = UserSession.GetCurrent().UserEntry;
         View.Open<QYAuthView>();
