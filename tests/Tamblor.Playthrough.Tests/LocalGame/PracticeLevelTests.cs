@@ -102,6 +102,9 @@ public sealed class PracticeLevelTests
             level.Only<BombData>();
             Leave(game);
             Assert.Empty(Scene.FindAll<Client.Match.VfxNode>(includeInactive: true));
+
+            // The clock keeps the level's rate: the next match sets the rate that its server sends.
+            Assert.Equal(GameCore.TicksPerSecond, GameTime.TickRate);
             left.Add(Scene.Roots.Count);
         }
 

@@ -8,7 +8,6 @@ public interface IRootSceneObjectProvider
 /// <summary>What every level has: a root in the scene, the services that systems look up, and the systems of the game's rules.</summary>
 public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
 {
-    private readonly byte outerTickRate = GameTime.TickRate;
     private SceneObject? root;
 
     protected TamblorCore(
@@ -51,7 +50,6 @@ public abstract class TamblorCore : GameCore, IRootSceneObjectProvider
     protected override void OnDestroyed()
     {
         Log.onLog -= Forward;
-        GameTime.TickRate = outerTickRate;
         if (root.IsAlive())
         {
             root.DestroyNow();
