@@ -66,6 +66,39 @@ public sealed class TutorialControlTests : IDisposable
     }
 
     [Fact]
+    public void The_objective_systems_complete_their_keys_on_the_running_step_and_a_goal_only_once()
+    {
+        core.With<TutorialBombObjectiveSystem>().With<TutorialCrateObjectiveSystem>().With<TutorialEliminateBotObjectiveSystem>()
+            .With<TutorialGoalObjectiveSystem>().Begin();
+        var goal = new TutorialGoalData(new Vector3(1, 0, 2), CheckRadius: 0.5f);
+        var player = core.Create(new LocalPlayerData(), new Translation(default, new Vector3(1.3f, 5, 2.3f)), goal);
+        core.Create(new BombData(0, 0, 800, 4));
+        host.Step(3);
+        Assert.True(core.Has<TutorialGoalData>(player));
+
+        var step = new KeyRecorder();
+        core.RaiseSystemEvent(new TutorialStepStartedEventData(step));
+        Tick();
+        Tick();
+        Assert.Equal([MoveToGoalStep.Objective], step.Keys.Distinct());
+        Assert.False(core.Has<TutorialGoalData>(player));
+
+        // The goal is met no more once its record has gone. Only a crate counts among the map's objects, and only a tutorial bot's death.
+        step.Keys.Clear();
+        core.Create(new BombData(0, 0, 800, 4));
+        var crate = core.Create(new MapObjectComponentData(new MapObject(MapObject.Type.Crate), MapTheme.Tutorial));
+        var wall = core.Create(new MapObjectComponentData(new MapObject(MapObject.Type.SolidWall), MapTheme.Tutorial));
+        var (bot, stranger) = (core.Create(new TutorialBotData("bot-defeated")), core.Create(new PlayerData()));
+        core.DestroyEntityDeferred(crate);
+        core.DestroyEntityDeferred(wall);
+        core.SetEntityData(bot, new DeathData());
+        core.SetEntityData(stranger, new DeathData());
+        Tick();
+        Tick();
+        Assert.Equal(["anyCrateDestroyed", "bombPlaced", "bot-defeated"], step.Keys.Order());
+    }
+
+    [Fact]
     public void A_fade_starts_from_its_first_alpha_and_keeps_real_time_while_the_game_is_paused()
     {
         var veil = RectTransform.Create("veil");
@@ -94,6 +127,13 @@ public sealed class TutorialControlTests : IDisposable
         {
             host.Step();
         }
+    }
+
+    private sealed class KeyRecorder : IInGameStepHandle
+    {
+        public List<string> Keys { get; } = [];
+
+        public void CompleteObjective(string key) => Keys.Add(key);
     }
 
     private sealed class Level : GameCore
