@@ -50,6 +50,9 @@ public class UserRecordTests
     [InlineData(typeof(BoxGeneratorConfigUpdate), "droppableAnimals animalsNeededToDrawHypers softPity mediumPity hardPity hyperPity "
         + "smallBoxDropCount bigBoxDropCount megaBoxDropCount shouldShowPity boxRarityDrops softPityDropTable mediumPityDropTable "
         + "hardPityDropTable enableHyperPity")]
+    [InlineData(typeof(RuneData), "name description type rarity effects icon order")]
+    [InlineData(typeof(RuneCatalog), "data runes slots")]
+    [InlineData(typeof(RuneLoadout), "runes")]
     public void Records_declare_their_fields_in_order(Type record, string fields) =>
         Assert.Equal(fields.Split(' '), record.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name));
 
