@@ -20,6 +20,14 @@ public class KnownBytesTests
         ["chest"] = (ChestItem.BigChest(1, Item.Coins(100), Item.Animal(Animal.Paw, 1)), "05 0100 0200 02 14 6400 02 0100 05 01"),
         ["experience"] = (Item.ExperiencePicker(50), "07 3200 00"),
         ["cosmetic"] = (new CosmeticItem(CosmeticType.Hat, 40), "09 0100 2800 02"),
+        ["rune loadout"] = (RuneLoadoutOf((RuneType.Utility, 5)), "0100 04 0500"),
+        ["rune catalog"] = (new RuneCatalog
+        {
+            data = { [3] = new RuneData { name = "a", type = RuneType.Offense, rarity = Rarity.Epic, order = -1 } },
+            runes = { [Animal.Paw] = [3] },
+            slots = { [RuneType.Defense] = 2 },
+        },
+            $"01000000 0300 01000000 61 {NoText} 01 02 {NoText} {NoText} FFFF 01000000 05 01000000 0300 01 02 02"),
         ["salvaged rune"] = (new SalvagedRuneItem(new Rune(Animal.Paw, 2), 3), "23 0100 05 0200 03000000"),
         ["purchase"] = (new Purchase(VirtualPrice.Gems(50, 50), [new EmojiItem(12)], "", "", 0),
             $"04 32000000 32000000 01 04 0100 0C00 {NoText} {NoText} 00000000"),
@@ -111,6 +119,28 @@ public class KnownBytesTests
 
         Assert.Equal("g~A#0001~~0~0~0~0~0~0~0~2~3~1~A#0001~7~1~4~2~1~3~5~9", writer.ToString());
         Assert.Equal(user, CustomGameData.ReadStored(new RedisDataReader(writer.ToString())).userGroups["A"]);
+    }
+
+    [Fact]
+    public void A_rune_loadout_read_keeps_the_slots_that_the_record_does_not_name()
+    {
+        var loadout = RuneLoadoutOf((RuneType.Offense, 0), (RuneType.Defense, 7));
+        loadout.Deserialize(Wire.Reader("0100 02 0900"));
+
+        Assert.Equal((true, 0, 9, false), (loadout.Contains(RuneType.Offense), (int)loadout.Get(RuneType.Offense),
+            (int)loadout.Get(RuneType.Defense), loadout.IsEmpty));
+        Assert.True(RuneLoadoutOf((RuneType.Offense, 0)).IsEmpty);
+    }
+
+    private static RuneLoadout RuneLoadoutOf(params (RuneType Type, ushort Id)[] slots)
+    {
+        var loadout = new RuneLoadout();
+        foreach (var (type, id) in slots)
+        {
+            loadout.Set(type, id);
+        }
+
+        return loadout;
     }
 
     [Fact]
