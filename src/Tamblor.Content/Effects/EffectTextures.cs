@@ -27,12 +27,12 @@ public static class EffectTextures
     private const float EdgeSharpness = 36;
 
     /// <summary>Every particle picture in one texture, so that all effects can share a draw.</summary>
-    public static Texture Sheet => field ??= ProceduralTexture.Paint(Columns * CellSize, Rows * CellSize, point =>
+    public static Texture Sheet => field ??= Uploaded(ProceduralTexture.Paint(Columns * CellSize, Rows * CellSize, point =>
     {
         var cell = new Vector2((point.X + 1) * Columns, (1 - point.Y) * Rows) / 2;
         var inCell = new Vector2((cell.X % 1 * 2) - 1, 1 - (cell.Y % 1 * 2));
         return Paint((ParticlePicture)(((int)cell.Y * Columns) + (int)cell.X), inCell);
-    });
+    }));
 
     public static Texture Disc => field ??= Decal(point => Inside(point.Length() - 0.97f));
 
@@ -44,13 +44,23 @@ public static class EffectTextures
 
     /// <summary>Soft on both sides, for lines and trails.</summary>
     public static Texture Ribbon => field ??=
-        ProceduralTexture.Paint(2, 32, point => Color.White.WithAlpha(Maths.Clamp01((0.97f - MathF.Abs(point.Y)) * 3)));
+        Uploaded(ProceduralTexture.Paint(2, 32, point => Color.White.WithAlpha(Maths.Clamp01((0.97f - MathF.Abs(point.Y)) * 3))));
 
     public static Rect RegionOf(ParticlePicture picture) =>
         new((float)((int)picture % Columns) / Columns, (float)((int)picture / Columns) / Rows, 1f / Columns, 1f / Rows);
 
     private static Texture Decal(Func<Vector2, float> alphaAt) =>
-        ProceduralTexture.Paint(DecalSize, DecalSize, point => Color.White.WithAlpha(alphaAt(point)));
+        Uploaded(ProceduralTexture.Paint(DecalSize, DecalSize, point => Color.White.WithAlpha(alphaAt(point))));
+
+    /// <summary>
+    /// These pictures live as long as the game, so they go up to the device as soon as they are made, with the effects that first ask
+    /// for them, and not in whichever later frame first shows one: a match does not take a new texture halfway through.
+    /// </summary>
+    private static Texture Uploaded(Texture picture)
+    {
+        Engine.Graphics.Device?.Upload(picture);
+        return picture;
+    }
 
     private static Color Paint(ParticlePicture picture, Vector2 p)
     {
