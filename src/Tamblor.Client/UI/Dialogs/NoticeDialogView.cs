@@ -20,7 +20,7 @@ public sealed class NoticeDialogView : View
         element.Transform.SetParent(data.isFreePosition ? freeParent : parent);
         if (data.isFreePosition)
         {
-            element.RectTransform.Pivot = new Vector2(0.5f);
+            element.rectTransform.Pivot = new Vector2(0.5f);
             element.Transform.Position = new Vector3(data.position, 0);
         }
 

@@ -9,6 +9,8 @@ public sealed class PopupElement : CanvasBehaviour
     public required SmartText text;
     public required Graphic image;
 
+    public RectTransform rectTransform => RectTransform;
+
     public void SetNoticeText(string notice) => text.LocalizedText = notice;
 
     public void Display(Action<PopupElement>? onComplete)
