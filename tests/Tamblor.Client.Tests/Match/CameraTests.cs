@@ -64,4 +64,24 @@ public sealed class CameraTests : IDisposable
 
         Assert.True(Vector3.Distance(new Vector3(0, 9, depth), eye.Transform.Position) < 1e-3f, $"{eye.Transform.Position}");
     }
+    [Theory]
+    [InlineData(0, 9, 9)]
+    [InlineData(-7, 9, 4.5f)]
+    [InlineData(0, 400, 300)]
+    public void The_camera_keeps_its_height_band_and_an_offset_changes_only_what_is_not_NaN(float targetHeight, float heightOffset, float cameraHeight)
+    {
+        var eye = new SceneObject("eye").Add(new Camera());
+        var follow = new CameraBehaviorController();
+        follow.SetCamera(eye, null);
+        follow.SetOffset(CameraOffset.NaNOffset() with { positionOffset = new Vector3(float.NaN, heightOffset, float.NaN) });
+        Assert.Equal(new CameraOffset(new Vector3(0, heightOffset, -6), new Vector3(56, 0, 0)), follow.Offset);
+
+        follow.SetTarget(new Vector3(2, targetHeight, 3));
+        follow.ForceInstantPosition(snap: true);
+        Assert.Equal(new Vector3(2, cameraHeight, -3), eye.Transform.Position);
+
+        host.Step();
+        follow.DoLateUpdate();
+        Assert.True(Vector3.Distance(new Vector3(2, cameraHeight, -3), eye.Transform.Position) < 1e-3f, $"{eye.Transform.Position}");
+    }
 }
