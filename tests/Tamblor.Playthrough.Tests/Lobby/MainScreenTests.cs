@@ -184,6 +184,32 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task The_queue_seats_joiners_beside_the_user_and_empties_their_places_as_they_leave() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = Find<VARNELMatchmakingView>();
+        var (pip, bo) = (new PartyMember { tag = new("Pip#0007") }, new PartyMember { tag = new("Bo#0008") });
+        GlobalEvents.Fire(EventConstants.Party.NET_JOIN, new PartyJoinDAO(pip));
+        GlobalEvents.Fire(EventConstants.Party.NET_JOIN, new PartyJoinDAO(bo));
+        var again = new PartyMember { tag = new("PIP#0007") };
+        GlobalEvents.Fire(EventConstants.Party.NET_JOIN, new PartyJoinDAO(again));
+        Assert.Equal((again.tag, bo.tag), (view.leftRender.Member?.tag, view.rightRender.Member?.tag));
+        Assert.Same(view.localRender, view.FindFreeSlot(local: true));
+
+        GlobalEvents.Fire(EventConstants.Party.NET_LEAVE, new PartyLeaveDAO(pip.tag, WasKicked: false));
+        Assert.Equal((false, true), (view.leftRender.IsOccupied, view.rightRender.IsOccupied));
+        Assert.Same(view.leftRender, view.FindFreeSlot(local: false));
+        GlobalEvents.Fire(EventConstants.Party.NET_LEAVE, new PartyLeaveDAO(Me.PartySession.LocalMember.tag, WasKicked: false));
+        Assert.Equal((false, false, true), (view.leftRender.IsOccupied, view.rightRender.IsOccupied, view.localRender.IsOccupied));
+
+        GlobalEvents.Fire(EventConstants.Party.ON_INVITE_POPUP, true);
+        Assert.Equal(view.altLeaveButtonPos, view.leaveButtonRect.AnchoredPosition.Y);
+        GlobalEvents.Fire(EventConstants.Party.ON_INVITE_POPUP, false);
+        Assert.Equal(view.normalLeaveButtonPos, view.leaveButtonRect.AnchoredPosition.Y);
+    });
+
+    [Fact]
     public Task A_gain_flies_in_at_most_ten_shares_that_land_on_what_it_first_took_away() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -39,7 +39,7 @@ internal static class MatchmakingScreen
             queueInfoText = found,
             tipText = tip,
             leaveButton = leave.Require<SmartButton>(),
-            chatButton = chat,
+            chatButton = chatButton.SceneObject.Require<SmartButton>(),
             chatNotification = unreadChat,
             chatButtonObject = chatButton,
             animalIcons = [.. seats.Select(seat => seat.Require<Image>())],

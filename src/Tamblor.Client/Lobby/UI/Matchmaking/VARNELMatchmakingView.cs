@@ -14,13 +14,16 @@ public sealed class VARNELMatchmakingView : Menu
     /// <summary>The parts of the screen that the unseen drawing of its pictures left out, to be shown again.</summary>
     private readonly List<SceneObject> leftOut = [];
 
+    /// <summary>How long the wait is expected to take; the screen never says.</summary>
+    public Label? expectedTime;
+
     public required SmartText searchingText;
     public required SmartText queueInfoText;
     public required SmartText tipText;
     public required SmartButton leaveButton;
 
-    /// <summary>Holds the chat button.</summary>
-    public required SceneObject chatButton;
+    /// <summary>Shown or hidden with the place that holds it.</summary>
+    public required SmartButton chatButton;
 
     /// <summary>The chat button's count of the lines not yet read.</summary>
     public required NotificationElement chatNotification;
@@ -41,7 +44,7 @@ public sealed class VARNELMatchmakingView : Menu
     public GameEventData? lastGameModeEvent { get; private set; }
 
     /// <summary>The party's three places, the user's own first.</summary>
-    public PartySlots<PartyCharacterRenderer> slots => field ??= new(localRender, leftRender, rightRender);
+    private PartySlots<PartyCharacterRenderer> slots => field ??= new(localRender, leftRender, rightRender);
 
     public override bool CanEscape => false;
 
@@ -74,7 +77,8 @@ public sealed class VARNELMatchmakingView : Menu
         }
     }
 
-    public void SetCustomGameState()
+    /// <summary>The look of a custom game on its way: no counts and no companions.</summary>
+    public void SetCustomGameState(CustomGameDomain customGame)
     {
         SetPlayerCount(0, 0);
         ShowCompanions(false);
@@ -91,7 +95,7 @@ public sealed class VARNELMatchmakingView : Menu
 
     public void SetShowLeaveButton(bool show) => leaveButton.SceneObject.SetActive(show);
 
-    public void SetShowChatButton(bool show) => chatButton.SetActive(show);
+    public void SetShowChatButton(bool show) => (chatButton.SceneObject.Transform.Parent?.SceneObject ?? chatButton.SceneObject).SetActive(show);
 
     public void SetChatNotificationCount(int count) => chatNotification.Display(count);
 
@@ -107,6 +111,38 @@ public sealed class VARNELMatchmakingView : Menu
     {
         leaveButtonRect.AnchoredPosition = leaveButtonRect.AnchoredPosition with { Y = isAlternate ? altLeaveButtonPos : normalLeaveButtonPos };
     }
+
+    public void AssignMember(PartyMember member, bool local)
+    {
+        GameLog.Info($"<color=yellow>Assigning {member.tag}...</color>");
+        if (Exists(member))
+        {
+            UpdatePartyMember(member, local);
+        }
+        else
+        {
+            FindFreeSlot(local).Set(member, local);
+        }
+    }
+
+    public void UpdatePartyMember(PartyMember member, bool isLocal)
+    {
+        FindMemberSlot(member, isLocal).Set(member, isLocal);
+        GameLog.Info($"Updating Party Member for {member.tag}");
+    }
+
+    public void RemoveMember(UserTag tag) => slots.RemoveMember(tag);
+
+    /// <summary>The user's own place stays.</summary>
+    public void DisbandParty() => slots.DisbandParty();
+
+    public bool Exists(PartyMember member) => slots.Exists(member);
+
+    public PartyCharacterRenderer FindFreeSlot(bool local) => slots.FindFreeSlot(local);
+
+    public PartyCharacterRenderer FindMemberSlot(PartyMember member, bool local) => slots.FindMemberSlot(member, local);
+
+    public PartyCharacterRenderer FindExistingSlot(UserTag tag) => slots.FindExistingSlot(tag);
 
     protected override void OnOpen()
     {

@@ -15,9 +15,9 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     /// <summary>Messages about a queue that was abandoned may still be on their way, and must not reopen the screen.</summary>
     private bool hasLeftLocally;
 
-    private PartySession Party => userSession.PartySession;
+    private CustomGameDomain customGameDomain = null!;
 
-    private CustomGameDomain customGameDomain => userSession.Domain<CustomGameDomain>();
+    private PartySession Party => userSession.PartySession;
 
     protected override void OnCreatedView(VARNELMatchmakingView createdView)
     {
@@ -27,13 +27,15 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         FollowQueue();
         FollowParty();
         GlobalEvents.Sub<GameEventData>(EventConstants.GameEvent.SELECTED, OnGameEventChanged);
-        GlobalEvents.SubPersistent<Dictionary<ChatChannel, int>>(
-            EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, unread => view.SetChatNotificationCount(unread.Values.Sum()));
-        GlobalEvents.Sub<(ChatChannel Channel, ChatMessage Message)>(
-            EventConstants.ChatConstants.ADDED_MESSAGE, added => view.chatButtonObject.OnAddedChatMessage(added.Channel));
+        GlobalEvents.SubPersistent<Dictionary<ChatChannel, int>>(EventConstants.ChatConstants.NOTIFY_UNREAD_MSGS, UpdateChatNotifications);
+        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, OnLocalLoadoutUpdated);
+        GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, OnLocalAnimaUpdated);
+        GlobalEvents.Sub<(ChatChannel Channel, ChatMessage Message)>(EventConstants.ChatConstants.ADDED_MESSAGE, OnAddedChatMessage);
+        GlobalEvents.RegisterPublisher(EventConstants.MatchMaking.HAS_LEFT_LOCALLY, () => hasLeftLocally);
+        customGameDomain = userSession.Domain<CustomGameDomain>();
         customGameDomain.OnGameStarting += OnStartCustomGame;
         customGameDomain.OnGameFailedToStart += OnCustomGameFailed;
-        view.slots.DisbandParty();
+        view.DisbandParty();
         Assign(Party.GetMembers());
 
         // Under the loading screen nothing of the lobby is drawn, so the queue's pictures would be made no sooner.
@@ -56,7 +58,6 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         LobbyConnection.Sub<MatchmakingUpdateDAO>(LobbyProtocol.MatchmakingUpdate, OnMatchmakingUpdate);
         GlobalEvents.Sub(EventConstants.MatchMaking.JOIN_QUEUE, JoinQueue);
         GlobalEvents.Sub(EventConstants.MatchMaking.LEAVE_QUEUE, LeaveQueueLocally);
-        GlobalEvents.RegisterPublisher(EventConstants.MatchMaking.HAS_LEFT_LOCALLY, () => hasLeftLocally);
     }
 
     private void FollowParty()
@@ -67,8 +68,6 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_UPDATE, OnPartyMemberUpdate);
         GlobalEvents.Sub<PartyMember>(EventConstants.Party.NET_MEMBER_READY, OnPartyMemberReadyUpdate);
         GlobalEvents.Sub<PartyLeaveDAO>(EventConstants.Party.NET_LEAVE, OnUserLeftYourParty);
-        GlobalEvents.Sub<Loadout>(EventConstants.Loadout.UPDATED, OnLocalLoadoutUpdated);
-        GlobalEvents.Sub<Animal>(EventConstants.Characters.SET, OnLocalAnimaUpdated);
     }
 
     /// <summary>
@@ -90,6 +89,10 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         view.Prewarm();
     }
 
+    private void UpdateChatNotifications(Dictionary<ChatChannel, int> unread) => view.SetChatNotificationCount(unread.Values.Sum());
+
+    private void OnAddedChatMessage((ChatChannel Channel, ChatMessage Message) added) => view.chatButtonObject.OnAddedChatMessage(added.Channel);
+
     private void OnInvitePopup(bool isShown) => view.SetLeaveButtonPositioning(isShown);
 
     private void OnNewParty(PartyAcceptDAO dao) => Assign(dao.Members);
@@ -97,7 +100,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     private void OnPartyJoin(PartyJoinDAO dao) => Assign([dao.Joiner]);
 
     // The lobby echoes our own record under our tag exactly as we sent it.
-    private void OnPartyMemberUpdate(PartyMember member) => UpdateMember(member, member.tag == Party.LocalMember.tag);
+    private void OnPartyMemberUpdate(PartyMember member) => view.UpdatePartyMember(member, member.tag == Party.LocalMember.tag);
 
     private void OnLocalLoadoutUpdated(Loadout loadout) => ShowLocal(Party.LocalMember.animal, loadout);
 
@@ -207,7 +210,7 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
         GameLog.Info($"START CUSTOM GAME WITH STAGE {stage}");
         if (stage == CustomGameStage.Starting)
         {
-            view.SetCustomGameState();
+            view.SetCustomGameState(customGameDomain);
             Show(canLeave: false, canChat: false);
         }
     }
@@ -233,11 +236,11 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     {
         if (IsLocal(dao.Leaver))
         {
-            view.slots.DisbandParty();
+            view.DisbandParty();
         }
         else
         {
-            view.slots.RemoveMember(dao.Leaver);
+            view.RemoveMember(dao.Leaver);
         }
     }
 
@@ -245,18 +248,11 @@ public sealed class VARNELMatchmakingViewComponent : ViewComponent<VARNELMatchma
     {
         foreach (var member in members)
         {
-            GameLog.Info($"<color=yellow>Assigning {member.tag}...</color>");
-            view.slots.AssignMember(member, IsLocal(member.tag));
+            view.AssignMember(member, IsLocal(member.tag));
         }
     }
 
-    private void UpdateMember(PartyMember member, bool local)
-    {
-        view.slots.UpdateMember(member, local);
-        GameLog.Info($"Updating Party Member for {member.tag}");
-    }
-
-    private void ShowLocal(Animal animal, Loadout loadout) => UpdateMember(userSession.DressLocalMember(animal, loadout), true);
+    private void ShowLocal(Animal animal, Loadout loadout) => view.UpdatePartyMember(userSession.DressLocalMember(animal, loadout), true);
 
     private bool IsLocal(UserTag tag) => Party.LocalMember.Equals(tag);
 }

@@ -13,11 +13,19 @@ public sealed record PartySlots<T>(T Local, T Second, T Third) where T : PartyCh
 
     public T? TryGetSlotByTag(UserTag tag) => Occupied.FirstOrDefault(slot => slot.Member!.Equals(tag));
 
-    /// <summary>A newcomer to a full party takes the third place from whoever stands there.</summary>
-    public void AssignMember(PartyMember member, bool local) =>
-        (TryGetSlotByTag(member.tag) ?? (local ? Local : Second.IsOccupied ? Third : Second)).Set(member, local);
+    public bool Exists(PartyMember member) => TryGetSlotByTag(member.tag) is not null;
 
-    public void UpdateMember(PartyMember member, bool local) => (local ? Local : FindExistingSlot(member.tag)).Set(member, local);
+    /// <summary>A newcomer to a full party takes the third place from whoever stands there.</summary>
+    public T FindFreeSlot(bool local) => local ? Local : Second.IsOccupied ? Third : Second;
+
+    public T FindMemberSlot(PartyMember member, bool local) => local ? Local : FindExistingSlot(member.tag);
+
+    /// <summary>The second place when it last held the tag, else the third; never the user's own.</summary>
+    public T FindExistingSlot(UserTag tag) => Second.Member?.Equals(tag) == true ? Second : Third;
+
+    public void AssignMember(PartyMember member, bool local) => (TryGetSlotByTag(member.tag) ?? FindFreeSlot(local)).Set(member, local);
+
+    public void UpdateMember(PartyMember member, bool local) => FindMemberSlot(member, local).Set(member, local);
 
     public void RemoveMember(UserTag tag) => FindExistingSlot(tag).Unset();
 
@@ -26,8 +34,6 @@ public sealed record PartySlots<T>(T Local, T Second, T Third) where T : PartyCh
         Second.Unset();
         Third.Unset();
     }
-
-    private T FindExistingSlot(UserTag tag) => Second.Member?.Equals(tag) == true ? Second : Third;
 }
 
 internal static class LocalMemberExtensions
