@@ -96,6 +96,33 @@ public sealed class KeyedListTests : IDisposable
     }
 
     [Fact]
+    public void A_group_keeps_a_re_added_element_as_it_was_and_tells_of_each_click_and_of_losing_its_selection()
+    {
+        var group = new UIElementGroup<int, Row>(new UIInspectorData(container.Transform, "row", true, emptyView));
+        var (a, b) = (RectTransform.Create("a").Add(new Row()), RectTransform.Create("b").Add(new Row()));
+        List<string> told = [];
+        group.OnNewSelection += (key, _) => told.Add($"selected {key}");
+        group.OnDeselected += (key, row) => told.Add($"lost {key} {row == a}");
+        group.OnUpdatedElements = elements => told.Add($"{elements.Count} shown");
+        group.Add(1, a);
+        group.Add(2, b);
+        group.Add(1, a);
+        a.VirtualClick();
+        Assert.True(group.Remove(1, out var removed));
+        Assert.False(group.Remove(1, out _));
+        group.Add(2, b);
+
+        Assert.Equal(
+            ["1 shown", "selected 1", "2 shown", "2 shown", "selected 1", "lost 1 True", "1 shown", "1 shown", "selected 2"], told);
+        Assert.Same(a, removed);
+        Assert.Equal(container.Transform, a.Transform.Parent);
+
+        var (first, second) = (0, 0);
+        group.Filters = [_ => ++first < 0, _ => ++second > 0];
+        Assert.Equal((1, 0, true), (first, second, b.IsFilteredOut));
+    }
+
+    [Fact]
     public void An_incremental_list_takes_five_a_frame_from_its_own_copy_and_gets_past_a_broken_record()
     {
         var (list, completions) = (Make(incremental: true), 0);

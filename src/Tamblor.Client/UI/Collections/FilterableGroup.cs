@@ -5,17 +5,20 @@ public class FilterableGroup<TUniqueId, TElementType>(UIInspectorData data) : So
     where TUniqueId : notnull
     where TElementType : class, IUIElement, ISelectable, IFilterable
 {
+    private List<FilterExtension.FilterDelegate<TElementType>> filters = [];
+
     protected bool hide;
 
+    /// <summary>The caller's own list is kept, so adding to it later takes effect at the next filtering.</summary>
     public List<FilterExtension.FilterDelegate<TElementType>> Filters
     {
-        get;
+        get => filters;
         set
         {
-            field = value;
+            filters = value;
             ApplyFilter();
         }
-    } = [];
+    }
 
     /// <summary>Filters out all that are there now; one added later is judged by the filters alone.</summary>
     public void Hide(bool hide)
@@ -25,12 +28,12 @@ public class FilterableGroup<TUniqueId, TElementType>(UIInspectorData data) : So
     }
 
     public virtual void ApplyFilter() =>
-        FilterExtension.EvaluateAction(Filters, elements.Values, (element, passes) => element.IsFilteredOut = hide || !passes);
+        FilterExtension.EvaluateAction(filters, elements.Values, (element, passes) => element.IsFilteredOut = hide || !passes);
 
     public override void Add(TUniqueId key, TElementType element)
     {
         base.Add(key, element);
-        element.IsFilteredOut = !FilterExtension.Evaluate(Filters, element);
+        element.IsFilteredOut = !FilterExtension.Evaluate(filters, element);
     }
 }
 

@@ -7,18 +7,20 @@ public class SelectableGroup<TUniqueId, TElementType>(UIInspectorData data)
     where TUniqueId : notnull
     where TElementType : class, IUIElement, ISelectable, IFilterable
 {
+    protected readonly Dictionary<TUniqueId, TElementType> elements = [];
+
+    private readonly Transform transform = data.Parent;
+
     public Action<TUniqueId, TElementType>? OnNewSelection;
 
     /// <summary>The selected element is being removed.</summary>
     public Action<TUniqueId, TElementType>? OnDeselected;
 
-    protected readonly Dictionary<TUniqueId, TElementType> elements = [];
-    protected TElementType? selectedElement;
+    public Action<IReadOnlyDictionary<TUniqueId, TElementType>>? OnUpdatedElements { get; set; }
 
-    private readonly Transform transform = data.Parent;
     private readonly bool autoSelect = data.AutomaticallySelectFirstElement;
 
-    public Action<IReadOnlyDictionary<TUniqueId, TElementType>>? OnUpdatedElements { get; set; }
+    protected TElementType? selectedElement;
 
     public IReadOnlyDictionary<TUniqueId, TElementType> Elements => elements;
 

@@ -5,11 +5,11 @@ public class SortableGroup<TUniqueId, TElementType>(UIInspectorData data) : Sele
     where TUniqueId : notnull
     where TElementType : class, IUIElement, ISelectable, IFilterable
 {
-    private Comparer<TElementType>? comparision;
+    private Comparison<TElementType>? comparision;
 
     public void Sort(Comparison<TElementType> strategy)
     {
-        comparision = Comparer<TElementType>.Create(strategy);
+        comparision = strategy;
         SortOnTick();
     }
 
@@ -26,7 +26,7 @@ public class SortableGroup<TUniqueId, TElementType>(UIInspectorData data) : Sele
             return;
         }
 
-        foreach (var (index, element) in elements.Values.Order(comparision).Index())
+        foreach (var (index, element) in elements.Values.Order(Comparer<TElementType>.Create(comparision)).Index())
         {
             element.SceneObject.Transform.SiblingIndex = index;
         }
