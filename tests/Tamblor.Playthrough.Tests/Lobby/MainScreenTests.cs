@@ -706,6 +706,32 @@ public sealed class MainScreenTests
         Assert.False(sidebar.IsOpen);
     });
     [Fact]
+    public Task The_sidebar_slides_out_when_closed_and_is_gone_at_once_before_an_entry_opens_its_screen() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var sidebar = Find<VARNELSidebarView>();
+        var closings = 0;
+        GlobalEvents.Sub<Popup>(Popup.CLOSED, _ => closings++);
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        Assert.Equal(0, sidebar.sidePanel.AnchoredPosition.X);
+
+        game.Click("close");
+        game.Wait(0.1);
+        Assert.InRange(sidebar.sidePanel.AnchoredPosition.X, 1, sidebar.sidePanel.Width - 1);
+        Assert.False(sidebar.closeButton.SceneObject.ActiveSelf);
+        game.Wait(0.2);
+        Assert.Equal((false, sidebar.sidePanel.Width, 0), (sidebar.SceneObject.ActiveSelf, sidebar.sidePanel.AnchoredPosition.X, closings));
+
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-match-log");
+        Assert.Equal((false, 1), (sidebar.SceneObject.ActiveSelf, closings));
+        game.WaitUntil(() => Find<VARNELMatchLogView>().IsOpen);
+    });
+
+    [Fact]
     public Task The_main_screen_dims_the_counters_tells_of_others_leaving_and_follows_the_custom_game_it_is_in() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

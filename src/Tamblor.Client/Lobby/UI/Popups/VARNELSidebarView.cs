@@ -10,8 +10,7 @@ public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>
         base.OnCreatedView(createdView);
         GlobalEvents.SubPersistent<int>(EventConstants.Mail.NEW_COUNT, OnNewMailCount);
         GlobalEvents.Sub<View>(View.OPENED, OnViewOpened);
-        GlobalEvents.Sub<(ChatChannel Channel, ChatMessage Message)>(
-            EventConstants.ChatConstants.ADDED_MESSAGE, added => view.chatButton.OnAddedChatMessage(added.Channel));
+        GlobalEvents.Sub<(ChatChannel Channel, ChatMessage Message)>(EventConstants.ChatConstants.ADDED_MESSAGE, OnAddedChatMessage);
         view.SetCustomGameDomain(UserSession.GetInterface<CustomGameDomain>());
     }
 
@@ -26,6 +25,8 @@ public sealed class VARNELSidebarComponent : ViewComponent<VARNELSidebarView>
     }
 
     private void OnNewMailCount(int count) => view.SetMailBinding(count);
+
+    private void OnAddedChatMessage((ChatChannel Channel, ChatMessage Message) added) => view.chatButton.OnAddedChatMessage(added.Channel);
 }
 
 /// <summary>The lobby's menu, which slides in from the right.</summary>
@@ -40,7 +41,6 @@ public sealed class VARNELSidebarView : Popup
     public required SmartButton backgroundButton;
     public required SmartButton closeButton;
     public required HitTester input;
-    public required ChatButton chatButton;
 
     /// <summary>The count of unread mail on the mailbox's entry; there is none without a mailbox.</summary>
     public NotificationElement? mailNewItemsNotification;
@@ -56,9 +56,10 @@ public sealed class VARNELSidebarView : Popup
     public SmartButton? customGameButton;
     public SmartButton? leaderboardsButton;
     public SmartButton? matchLogButton;
+    public required ChatButton chatButton;
 
-    private CustomGameDomain? customGameDomain;
     private bool shouldAnimate;
+    private CustomGameDomain? customGameDomain;
     private Tween tween;
 
     public void SetMailBinding(int count)
@@ -85,8 +86,8 @@ public sealed class VARNELSidebarView : Popup
     protected override void OnOpen()
     {
         backgroundButton.SceneObject.SetActive(true);
-        closeButton.SceneObject.SetActive(true);
         input.Enabled = true;
+        closeButton.SceneObject.SetActive(true);
         base.OnOpen();
         SlideTo(0);
         shouldAnimate = true;
