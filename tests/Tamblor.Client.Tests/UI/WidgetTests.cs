@@ -633,6 +633,41 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_row_reports_an_id_that_names_no_binding_by_its_guid_and_a_reset_of_a_composite_clears_its_parts_alone()
+    {
+        var move = new InputAction("move")
+            .AddComposite(CompositeMode.Digital, "<Keyboard>/w", "<Keyboard>/s", "<Keyboard>/a", "<Keyboard>/d");
+        _ = new InputActionMap("Game", move);
+        var row = Kit.Box().Add(new RebindView { actionReference = move, bindingId = move.Bindings[0].Id.ToString() });
+        move.ApplyBindingOverride(0, "<Keyboard>/q");
+        move.ApplyBindingOverride(2, "<Keyboard>/k");
+        row.ResetToDefault();
+        Assert.Equal(["<Keyboard>/q", null, null, null, null], move.Bindings.Select(binding => binding.OverridePath));
+
+        List<string> logged = [];
+        void Log(LogEntry entry) => logged.Add($"{entry.Severity} {entry.Message}");
+        GameLog.Written += Log;
+        try
+        {
+            var stranger = Guid.NewGuid();
+            foreach (var id in new[] { stranger.ToString("B").ToUpperInvariant(), "not-a-guid" })
+            {
+                row.bindingId = id;
+                row.StartInteractiveRebind();
+            }
+
+            Assert.Equal(
+                [$"Error Cannot find binding with ID '{stranger}' on 'Game/move'", "Error Cannot find binding with ID 'not-a-guid' on 'Game/move'"],
+                logged);
+            Assert.Null(row.ongoingRebind);
+        }
+        finally
+        {
+            GameLog.Written -= Log;
+        }
+    }
+
+    [Fact]
     public void A_row_shows_its_binding_with_its_options_and_only_under_the_id_written_in_its_canonical_form()
     {
         var bomb = new InputAction("bomb").AddBinding("<Keyboard>/e");
