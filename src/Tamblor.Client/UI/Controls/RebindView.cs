@@ -14,33 +14,54 @@ public sealed class RebindView : CanvasBehaviour
         "backspace",
     ];
 
-    public InputAction? actionReference { get; set => Refresh(ref field, value); }
+    /// <summary>The enabled rows, while there are any; the first to be enabled listens for changed bindings for all.</summary>
+    private static List<RebindView>? s_RebindActionUIs;
+
+    private InputAction? m_Action;
+    private string m_BindingId = "";
+    private DisplayStringOptions m_DisplayStringOptions;
+    private SmartText? m_ActionLabel;
+    private SmartText? m_BindingText;
+    private SmartText? m_RebindText;
+    private SceneObject? m_RebindOverlay;
+    private RebindingOperation? m_RebindOperation;
+
+    public InputAction? actionReference { get => m_Action; set => Refresh(ref m_Action, value); }
 
     /// <summary>The binding's id as text. That of a composite stands for all of its parts.</summary>
-    public string bindingId { get; set => Refresh(ref field, value); } = "";
+    public string bindingId { get => m_BindingId; set => Refresh(ref m_BindingId, value); }
 
-    public DisplayStringOptions displayStringOptions { get; set => Refresh(ref field, value); }
+    public DisplayStringOptions displayStringOptions { get => m_DisplayStringOptions; set => Refresh(ref m_DisplayStringOptions, value); }
 
-    public SmartText? actionLabel { get; set => Refresh(ref field, value); }
+    public SmartText? actionLabel { get => m_ActionLabel; set => Refresh(ref m_ActionLabel, value); }
 
-    public SmartText? bindingText { get; set => Refresh(ref field, value); }
+    public SmartText? bindingText { get => m_BindingText; set => Refresh(ref m_BindingText, value); }
 
-    public SmartText? rebindPrompt { get; set; }
+    public SmartText? rebindPrompt { get => m_RebindText; set => m_RebindText = value; }
 
     /// <summary>Shown while it waits for input.</summary>
-    public SceneObject? rebindOverlay { get; set; }
+    public SceneObject? rebindOverlay { get => m_RebindOverlay; set => m_RebindOverlay = value; }
 
-    public RebindingOperation? ongoingRebind { get; private set; }
+    public RebindingOperation? ongoingRebind => m_RebindOperation;
 
     public bool ResolveActionAndBinding([NotNullWhen(true)] out InputAction? action, out int bindingIndex)
     {
-        (action, bindingIndex) = (actionReference, IndexOfBinding());
-        if (action is not null && bindingId.Length > 0 && bindingIndex < 0)
+        (action, bindingIndex) = (m_Action, -1);
+        if (action is null || m_BindingId.Length == 0)
         {
-            GameLog.Error($"Cannot find binding with ID '{bindingId}' on '{action}'");
+            return false;
         }
 
-        return action is not null && bindingIndex >= 0;
+        // An id that is no GUID at all is reported like one that names no binding.
+        var parsed = Guid.TryParse(m_BindingId, out var id);
+        bindingIndex = parsed ? action.Bindings.ToList().FindIndex(binding => binding.Id == id) : -1;
+        if (bindingIndex < 0)
+        {
+            GameLog.Error($"Cannot find binding with ID '{(parsed ? id.ToString() : m_BindingId)}' on '{action}'");
+            return false;
+        }
+
+        return true;
     }
 
     public void UpdateActionLabel() => actionLabel?.LocalizedText = actionReference?.Name ?? "";
@@ -58,9 +79,14 @@ public sealed class RebindView : CanvasBehaviour
             return;
         }
 
-        var isComposite = action.Bindings[index].IsComposite;
-        action.RemoveBindingOverride(index);
-        while (isComposite && IsPart(action, ++index))
+        if (action.Bindings[index].IsComposite)
+        {
+            while (IsPart(action, ++index))
+            {
+                action.RemoveBindingOverride(index);
+            }
+        }
+        else
         {
             action.RemoveBindingOverride(index);
         }
@@ -87,16 +113,43 @@ public sealed class RebindView : CanvasBehaviour
 
     protected override void WhenEnabled()
     {
-        InputSystem.BindingsChanged += OnBindingsChanged;
+        s_RebindActionUIs ??= [];
+        s_RebindActionUIs.Add(this);
+        if (s_RebindActionUIs.Count == 1)
+        {
+            InputSystem.BindingsChanged += OnActionChange;
+        }
+
+        // The binding may have changed while the row was hidden.
         UpdateBindingDisplay();
     }
 
     protected override void WhenDisabled()
     {
-        InputSystem.BindingsChanged -= OnBindingsChanged;
-        if (ongoingRebind is not null)
+        if (m_RebindOperation is not null)
         {
             EndRebind();
+        }
+
+        s_RebindActionUIs?.Remove(this);
+        if (s_RebindActionUIs is [])
+        {
+            InputSystem.BindingsChanged -= OnActionChange;
+            s_RebindActionUIs = null;
+        }
+    }
+
+    /// <summary>Refreshes every enabled row whose action is the changed one, or shares its map or its asset.</summary>
+    private static void OnActionChange(InputAction changed)
+    {
+        var (map, asset) = (changed.Map, changed.Map?.Asset);
+        foreach (var view in s_RebindActionUIs?.ToArray() ?? [])
+        {
+            var action = view.m_Action;
+            if (action == changed || (map is not null && action?.Map == map) || (asset is not null && action?.Map?.Asset == asset))
+            {
+                view.UpdateBindingDisplay();
+            }
         }
     }
 
@@ -111,10 +164,10 @@ public sealed class RebindView : CanvasBehaviour
 
     private void PerformInteractiveRebind(InputAction action, int bindingIndex, bool allCompositeParts)
     {
-        ongoingRebind?.Cancel();
+        m_RebindOperation?.Cancel();
         GameLog.Info("Performing interactive rebind...");
         var previous = action.Bindings[bindingIndex].OverridePath;
-        ongoingRebind = action.PerformInteractiveRebinding(bindingIndex)
+        m_RebindOperation = action.PerformInteractiveRebinding(bindingIndex)
             .WithControlsExcluding(ReservedKeys.Select(key => "<Keyboard>/" + key))
             .WithCancelingThrough(CancelPath)
             .OnCancel(_ =>
@@ -124,15 +177,15 @@ public sealed class RebindView : CanvasBehaviour
             })
             .OnComplete(operation => Complete(operation, bindingIndex, allCompositeParts, previous))
             .Start();
-        Prompt(action.Bindings[bindingIndex], ongoingRebind.ExpectedControlType);
+        Prompt(action.Bindings[bindingIndex], m_RebindOperation.ExpectedControlType);
     }
 
     private void Prompt(InputBinding binding, string controlType)
     {
-        rebindOverlay?.SetActive(true);
-        rebindPrompt?.LocalizedText = (binding.IsPartOfComposite ? $"Binding '{binding.Name}'. " : "")
+        m_RebindOverlay?.SetActive(true);
+        m_RebindText?.LocalizedText = (binding.IsPartOfComposite ? $"Binding '{binding.Name}'. " : "")
             + (controlType.Length == 0 ? "Waiting for input..." : $"Waiting for {controlType} input...");
-        if (rebindOverlay is null && rebindPrompt is null)
+        if (m_RebindOverlay is null && m_RebindText is null)
         {
             bindingText?.LocalizedText = "<Waiting...>";
         }
@@ -161,22 +214,10 @@ public sealed class RebindView : CanvasBehaviour
 
     private void EndRebind()
     {
-        ongoingRebind?.Dispose();
-        ongoingRebind = null;
-        rebindOverlay?.SetActive(false);
+        m_RebindOperation?.Dispose();
+        m_RebindOperation = null;
+        m_RebindOverlay?.SetActive(false);
         UpdateBindingDisplay();
-    }
-
-    private int IndexOfBinding() => Guid.TryParse(bindingId, out var id)
-        ? actionReference?.Bindings.ToList().FindIndex(binding => binding.Id == id) ?? -1
-        : -1;
-
-    private void OnBindingsChanged(InputAction changed)
-    {
-        if (changed == actionReference)
-        {
-            UpdateBindingDisplay();
-        }
     }
 
     private void Refresh<T>(ref T setting, T value)

@@ -3,9 +3,18 @@ using Newtonsoft.Json;
 namespace Tamblor.Engine;
 
 /// <summary>An authored set of action maps, with the player's overrides in a form that can be stored.</summary>
-public sealed class InputActionAsset(params InputActionMap[] maps)
+public sealed class InputActionAsset
 {
-    public IReadOnlyList<InputActionMap> Maps { get; } = maps;
+    public InputActionAsset(params InputActionMap[] maps)
+    {
+        Maps = maps;
+        foreach (var map in maps)
+        {
+            map.Asset = this;
+        }
+    }
+
+    public IReadOnlyList<InputActionMap> Maps { get; }
 
     private IEnumerable<InputAction> Actions => Maps.SelectMany(map => map.Actions);
 

@@ -15,6 +15,9 @@ public sealed class InputActionMap
 
     public string Name { get; }
 
+    /// <summary>The asset that holds this map, if any.</summary>
+    public InputActionAsset? Asset { get; internal set; }
+
     public IReadOnlyList<InputAction> Actions { get; }
 
     public void Enable()
