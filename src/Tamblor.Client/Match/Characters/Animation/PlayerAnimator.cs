@@ -81,10 +81,6 @@ public class PlayerAnimator : Behaviour
     protected virtual void OnRespawn(PlayerEntity player)
     {
         animator.SetBool(CharacterAnimation.Alive, true);
-
-        // A player forgets its death listeners with each life.
-        player.onDeath.Unsubscribe(OnPlayerDeath);
-        player.onDeath.Subscribe(OnPlayerDeath);
     }
 
     /// <summary>For a game mode's own parameters; runs in each frame that the player is alive.</summary>

@@ -3,6 +3,13 @@ namespace Tamblor.Client.Match;
 /// <summary>Keeps a pooled blob shadow under every entity that casts one. They share a mesh and a material, and so one draw.</summary>
 public sealed class ShadowManager : Behaviour
 {
+    // The inputs of a shadow shader that darkens by the map's tiles. The material's texture stands for the first; the patch
+    // darkens whatever lies under it, so the others have nothing to take.
+    private const string BaseProperty = "_Base";
+    private const string MapLutProperty = "_MapLut";
+    private const string MapDimensionsProperty = "_MapDimensions";
+    private const string OriginProperty = "_Origin";
+
     private const int PreparedShadows = 150;
 
     /// <summary>How shadows are drawn; every shadow shares one copy of it, so that they are drawn together.</summary>
@@ -12,6 +19,12 @@ public sealed class ShadowManager : Behaviour
     public Texture? texture;
 
     public required Template<Shadow> shadowPrefab;
+
+    // Kept for a shader that darkens by the map's tiles; nothing reads them.
+    public Texture? baseTexture;
+    public Texture? mapTilesLut;
+    public Vector2 mapDimensions;
+    public Vector3 origin;
 
     private readonly List<ShadowCaster> aliveCasters = [];
     private readonly List<ShadowCaster> deadCasters = [];
