@@ -14,11 +14,13 @@ public sealed class MapUIList : UIList
     public void Display(List<MapInfo> data, GameMode gameMode)
     {
         data.Sort(Sorter);
-        Display<MapInfo, MapListElement>(ElementTemplate, data.Where(map => map.gameMode == gameMode), element =>
-        {
-            elements.Add(element);
-            element.onClick += () => GlobalEvents.Fire(EventConstants.CustomGame.SELECT_MAP, element);
-        });
+        Display<MapInfo, MapListElement>(ElementTemplate, data.Where(map => map.gameMode == gameMode), OnCreated);
+    }
+
+    public void OnCreated(MapListElement element)
+    {
+        elements.Add(element);
+        element.onClick += () => GlobalEvents.Fire(EventConstants.CustomGame.SELECT_MAP, element);
     }
 
     public void Highlight(MapListElement? element) => elements.ForEach(other => other.SetHighlight(other == element));
