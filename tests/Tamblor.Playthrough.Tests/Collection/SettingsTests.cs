@@ -4,6 +4,7 @@ using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
+using Tamblor.Client.UI;
 using Tamblor.Content.Match;
 
 namespace Tamblor.Playthrough.Tests;
@@ -61,6 +62,53 @@ public sealed class SettingsTests
         game.Click("Two");
         game.WaitUntil(() => !popup.IsOpen);
         Assert.Equal(0, picked);
+    });
+
+    [Fact]
+    public Task Rows_offer_their_choices_marking_only_the_stored_one_and_the_account_row_turns_green_when_linked() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        SettingsSelectionData? offered = null;
+        GlobalEvents.Sub<SettingsSelectionData>(EventConstants.Settings.SELECTION_POPUP, data => offered = data);
+        foreach (var (row, key, stored, label, marked) in new (string, string, int?, string, string?)[]
+        {
+            ("setting-frame-rate", "frame-rate", null, "setting-fps-uncapped".ToLsTag(), "setting-fps-uncapped".ToLsTag()),
+            ("setting-frame-rate", "frame-rate", 30, "setting-fps-uncapped".ToLsTag(), null),
+            ("setting-frame-rate", "frame-rate", 144, "144", "144"),
+            ("setting-display-mode", "display-mode", 3, "setting-display-mode-windowed".ToLsTag(), null),
+            ("setting-graphics-quality", "graphics-quality", 0, "setting-graphic-low".ToLsTag(), "setting-graphic-low".ToLsTag()),
+        })
+        {
+            Preferences.DeleteKey("settings-" + key);
+            if (stored is { } value)
+            {
+                Settings.SaveInt(key, value);
+            }
+
+            game.OpenSettings("graphics");
+            Assert.Equal(label, Widgets.FindAll(row).First().GetInChildren<SmartText>()!.LocalizedText);
+            game.Click(row);
+            Assert.Equal(marked, offered!.options.SingleOrDefault(option => option.selected)?.text);
+            game.Press(Key.Escape);
+            game.WaitUntil(() => !LobbyScene.Find<SettingsSelectionPopup>().IsOpen);
+            game.Click("home");
+        }
+
+        game.OpenSettings("general");
+        game.Click("setting-language");
+        Assert.Null(offered!.options.Single(option => option.selected).callback);
+        Assert.All(offered.options.Where(option => !option.selected), option => Assert.NotNull(option.callback));
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !LobbyScene.Find<SettingsSelectionPopup>().IsOpen);
+
+        var account = LobbyScene.Find<QyIdSettingInterface>();
+        foreach (var linked in new[] { true, false })
+        {
+            account.SetEnabled(linked);
+            var (normal, pressed) = linked ? (account.normalEnabledSprite, account.pressedEnabledSprite) : (account.normalSprite, account.pressedSprite);
+            Assert.Equal((normal, normal, pressed, linked), (account.buttonImage.Sprite, account.button.NormalSprite, account.button.PressedSprite, account.checklist.ActiveSelf));
+        }
     });
 
     [Fact]

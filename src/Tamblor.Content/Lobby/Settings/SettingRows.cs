@@ -21,6 +21,13 @@ internal static class SettingRows
     public static SceneObject Action(string icon, string caption, Control button, string key, ButtonStyle style = ButtonStyle.Blue) =>
         SettingWidgets.Row(icon, caption, Button(button, key, style));
 
+    public static SceneObject Action(string icon, string caption, ButtonSettingInterface setting, string key, ButtonStyle style = ButtonStyle.Blue)
+    {
+        var button = new AnimatedSmartButton();
+        setting.button = button;
+        return SettingWidgets.Row(icon, caption, Button(button, key, style).With(setting));
+    }
+
     public static SceneObject Toggle(string icon, string key, bool defaultValue = false)
     {
         var control = Kit.Well().Named(key).Sized(ControlWidth, ControlHeight).Clickable(out var button).WithChildren(
@@ -39,13 +46,25 @@ internal static class SettingRows
         });
     }
 
+    /// <summary>Yellow until an account is linked, then green and ticked.</summary>
     public static SceneObject LinkedAccount()
     {
-        var button = new AnimatedSmartButton();
-        var control = Button(button, "setting-manage-account").WithChildren(Kit.Icon("icon-check", 40).As(out var check));
-        var plate = Switcher(control, ButtonStyle.Green, ButtonStyle.Yellow);
-        return SettingWidgets.Row("icon-account", "setting-account", control)
-            .With(new QyIdSettingInterface { button = button, buttonImage = plate, checklist = check });
+        var (plain, linked) = (SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Yellow)), SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Green)));
+        const string key = "setting-manage-account";
+        var control = Kit.Plate(plain.Name, Kit.Text(key).FontSize(40)).Named(key).Sized(ControlWidth, ControlHeight).FontSize(32)
+            .Out(out Image image);
+        var button = new SpriteAnimatedSmartButton { Image = image, NormalSprite = plain, PressedSprite = plain };
+        control.Pressed(button).WithChildren(Kit.Icon("icon-check", 40).As(out var check));
+        return SettingWidgets.Row("icon-account", "setting-account", control).With(new QyIdSettingInterface
+        {
+            button = button,
+            buttonImage = image,
+            checklist = check,
+            normalSprite = plain,
+            pressedSprite = plain,
+            normalEnabledSprite = linked,
+            pressedEnabledSprite = linked,
+        });
     }
 
     public static SceneObject Analytics()

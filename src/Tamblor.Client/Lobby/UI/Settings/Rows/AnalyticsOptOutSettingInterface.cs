@@ -3,8 +3,8 @@ namespace Tamblor.UI.SettingInterfaces;
 /// <summary>Shows whether the player lets the game collect analytics, and asks whether to change that.</summary>
 public sealed class AnalyticsOptOutSettingInterface : CanvasBehaviour
 {
-    private const string OPT_IN_ANALYTICS = "<ls>setting-analytics-opt-in</ls>";
-    private const string OPT_OUT_ANALYTICS = "<ls>setting-analytics</ls>";
+    public const string OPT_IN_ANALYTICS = "<ls>setting-analytics-opt-in</ls>";
+    public const string OPT_OUT_ANALYTICS = "<ls>setting-analytics</ls>";
 
     public required SmartButton button;
     public required Sprite onSprite;

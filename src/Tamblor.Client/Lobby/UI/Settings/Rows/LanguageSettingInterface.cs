@@ -16,13 +16,13 @@ public sealed class LanguageSettingInterface : OptionSettingInterface<string>
 
     protected override void Choose(string value)
     {
-        if (value != Current)
-        {
-            Settings.SaveString(Key, value);
-            LocalizationUtility.SetLocaleLocally(value);
-            ClientSession.TriggerReload();
-        }
+        Settings.SaveString(Key, value);
+        LocalizationUtility.SetLocaleLocally(value);
+        ClientSession.TriggerReload();
     }
+
+    /// <summary>The language in use only closes the list: choosing it again starts no new session.</summary>
+    protected override Action? ChoiceOf(string value, string current) => value == current ? null : base.ChoiceOf(value, current);
 
     protected override void Subscribe(Action<string> onChange) => Settings.Subscribe(Key, onChange);
 

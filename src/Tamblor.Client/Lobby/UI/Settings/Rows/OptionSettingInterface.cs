@@ -18,6 +18,9 @@ public abstract class OptionSettingInterface<T> : CanvasBehaviour where T : notn
 
     protected abstract void Choose(T value);
 
+    /// <summary>What picking the value does; nothing beyond closing the list where it returns null.</summary>
+    protected virtual Action? ChoiceOf(T value, T current) => () => Choose(value);
+
     protected abstract void Subscribe(Action<T> onChange);
 
     protected abstract void Unsubscribe(Action<T> onChange);
@@ -49,7 +52,7 @@ public abstract class OptionSettingInterface<T> : CanvasBehaviour where T : notn
     {
         var current = Current;
         var options = Choices
-            .Select(value => new SettingsSelectionData.Option(Describe(value)!, () => Choose(value), value.Equals(current)));
+            .Select(value => new SettingsSelectionData.Option(Describe(value)!, ChoiceOf(value, current), value.Equals(current)));
         GlobalEvents.Fire(EventConstants.Settings.SELECTION_POPUP, new SettingsSelectionData(Title, [.. options]));
     }
 }

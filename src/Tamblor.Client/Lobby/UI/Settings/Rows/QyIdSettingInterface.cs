@@ -5,13 +5,18 @@ namespace Tamblor.UI.SettingInterfaces;
 /// <summary>Leads to the account screen, and is ticked once an account is linked.</summary>
 public sealed class QyIdSettingInterface : CanvasBehaviour
 {
-    public required SmartButton button;
-    public required BoolSpriteSwitcher buttonImage;
+    public required SpriteAnimatedSmartButton button;
+    public required Image buttonImage;
     public required SceneObject checklist;
+    public required Sprite normalSprite;
+    public required Sprite pressedSprite;
+    public required Sprite normalEnabledSprite;
+    public required Sprite pressedEnabledSprite;
 
     public void SetEnabled(bool linked)
     {
-        buttonImage.Set(linked);
+        buttonImage.Sprite = button.NormalSprite = linked ? normalEnabledSprite : normalSprite;
+        button.PressedSprite = linked ? pressedEnabledSprite : pressedSprite;
         checklist.SetActive(linked);
     }
 
