@@ -123,6 +123,20 @@ public sealed class WobbetGrabTests
     });
 
     [Fact]
+    public Task The_result_carries_what_each_side_holds_under_the_modes_own_names() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Play(game, () => Grab(game, latecomerWobbets: 3));
+        MatchResultData? result = null;
+        GlobalEvents.Sub<MatchResultData>(EventConstants.Game.MATCH_RESULT, data => result = data);
+        server.Send(MATCH_RESULT, GameMode.StarGrab, MatchResultCode.Lose, (byte)0);
+        game.WaitUntil(() => result is not null);
+        // The latecomer, who plays on the first side, carries three.
+        Assert.Equal(0, Grabber(Latecomer).TeamID);
+        Assert.Equal((3, 0), (result!.memory.GetProperty<int>("t1Wobbets"), result.memory.GetProperty<int>("t2Wobbets")));
+    });
+
+    [Fact]
     public Task Leaving_while_a_count_runs_and_an_egg_flies_ends_both_with_the_match() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
