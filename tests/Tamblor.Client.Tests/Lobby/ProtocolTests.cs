@@ -282,6 +282,22 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void A_message_told_to_notify_publishes_itself_as_its_own_type_whatever_it_is_given()
+    {
+        GlobalEvents.Reset();
+        List<object> got = [];
+        GlobalEvents.Sub<ServerMessageDAO>("lobby-dao-Ping", got.Add);
+        GlobalEvents.Sub<string>("lobby-dao-Ping", got.Add);
+        var message = new ServerMessageDAO(ServerMessageChannel.LobbyPopup, ServerMessageType.String, "hi");
+
+        message.Notify("ignored");
+
+        Assert.Equal([message], got);
+        var messages = typeof(DataAccessObject).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DataAccessObject)) && !type.IsAbstract);
+        Assert.All(messages, type => Assert.Equal(type, type.GetMethod(nameof(DataAccessObject.Notify))!.DeclaringType));
+    }
+
+    [Fact]
     public void No_code_has_two_readers()
     {
         var codes = typeof(DataAccessObject).Assembly.GetTypes().SelectMany(type => type.GetMethods())

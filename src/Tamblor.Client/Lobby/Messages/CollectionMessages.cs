@@ -5,6 +5,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The user or a party member has changed look.</summary>
 public sealed record CosmeticChangeDAO(UserTag UserTag, Loadout Loadout) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.UserCosmeticsChange)]
     public static CosmeticChangeDAO Create(IDataReader reader)
     {
@@ -18,6 +20,8 @@ public sealed record CosmeticChangeDAO(UserTag UserTag, Loadout Loadout) : DataA
 /// <summary>The user or a party member has chosen another character.</summary>
 public sealed record AnimalChangeDao(UserTag UserTag, Animal Animal, byte Level, uint Trophies) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.UserAnimalChange)]
     public static AnimalChangeDao Create(IDataReader reader) =>
         new(reader.GetString(), (Animal)reader.GetByte(), reader.GetByte(), reader.GetUInt());
@@ -26,6 +30,8 @@ public sealed record AnimalChangeDao(UserTag UserTag, Animal Animal, byte Level,
 /// <summary>The skin sets and their prices.</summary>
 public sealed record SkinInfoDao(SkinInfo Data) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.SkinInfo)]
     public static SkinInfoDao Create(IDataReader reader) => new(reader.Get<SkinInfo>());
 }
@@ -33,6 +39,8 @@ public sealed record SkinInfoDao(SkinInfo Data) : DataAccessObject
 /// <summary>The answer to upgrading a character.</summary>
 public sealed record UpgradeResponseDAO(LobbyResponseCode LobbyResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public Animal UpgradedAnimal { get; init; }
 
     public byte NewLevel { get; init; }
@@ -75,6 +83,8 @@ public sealed record UpgradeResponseDAO(LobbyResponseCode LobbyResponseCode) : D
 /// <summary>The emojis that the lobby has saved.</summary>
 public sealed record EmojiChangeDAO(EmojiLoadout EmojiLoadout) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.UserEmojiSave)]
     public static EmojiChangeDAO Create(IDataReader reader) => new(reader.Get<EmojiLoadout>());
 }
@@ -82,6 +92,8 @@ public sealed record EmojiChangeDAO(EmojiLoadout EmojiLoadout) : DataAccessObjec
 /// <summary>A character's runes after a request to equip one.</summary>
 public sealed record EquipRunesDao(Animal animal, RuneLoadout loadout, RuneStatus status) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.EquipRunes)]
     public static EquipRunesDao Create(IDataReader reader) =>
         new((Animal)reader.GetByte(), reader.Get<RuneLoadout>(), (RuneStatus)reader.GetByte());
@@ -90,6 +102,8 @@ public sealed record EquipRunesDao(Animal animal, RuneLoadout loadout, RuneStatu
 /// <summary>What each box shows as its possible drops.</summary>
 public sealed record BoxDropPoolVisualDAO(Dictionary<string, DropPoolItem[]> BoxPoolVisualConfigs) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.BoxDropVisualConfig)]
     public static BoxDropPoolVisualDAO Create(IDataReader reader) =>
         new(reader.GetMap(CountWidth.Byte, r => r.GetString(), DropPoolItem.PoolCodec.Read, uniqueKeys: true));
@@ -99,6 +113,8 @@ public sealed record BoxDropPoolVisualDAO(Dictionary<string, DropPoolItem[]> Box
 public sealed record AbilityConfigurationDAO(Animal Animal, AbilityType Ability, byte Level, byte StarQuality, int Counter,
     AbilityConfigurationData CurrentData, AbilityConfigurationData NextData) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.GetAbilityConfiguration)]
     public static AbilityConfigurationDAO Create(IDataReader reader) =>
         new((Animal)reader.GetByte(), (AbilityType)reader.GetUShort(), reader.GetByte(), reader.GetByte(), reader.GetInt(),

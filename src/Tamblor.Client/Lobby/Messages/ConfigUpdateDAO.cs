@@ -5,6 +5,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Some of the game's configuration has changed. The update is first announced under its own kind.</summary>
 public sealed record ConfigUpdateDAO(ConfigUpdateType Type, Update Update) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     /// <summary>What every kind of update derives from; it carries nothing of its own.</summary>
     public class ConfigUpdate;
 

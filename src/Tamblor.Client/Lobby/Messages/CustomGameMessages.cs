@@ -3,6 +3,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The custom game that the user has created.</summary>
 public sealed record CustomGameCreateDAO(bool Success) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public CustomGameData GameData { get; init; }
 
     [DAO(LobbyProtocol.CustomGameCreate)]
@@ -16,6 +18,8 @@ public sealed record CustomGameCreateDAO(bool Success) : DataAccessObject
 /// <summary>The custom game that the user has joined.</summary>
 public sealed record CustomGameJoinDAO(bool Success) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public CustomGameData GameData { get; init; }
 
     [DAO(LobbyProtocol.CustomGameJoin)]
@@ -29,6 +33,8 @@ public sealed record CustomGameJoinDAO(bool Success) : DataAccessObject
 /// <summary>A member, possibly the user, has left.</summary>
 public sealed record CustomGameLeaveDAO(bool Success) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public UserTag UserTag { get; init; }
 
     [DAO(LobbyProtocol.CustomGameLeave)]
@@ -42,6 +48,8 @@ public sealed record CustomGameLeaveDAO(bool Success) : DataAccessObject
 /// <summary>A member, possibly the user, was removed.</summary>
 public sealed record CustomGameKickDAO(bool Success) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public UserTag UserTag { get; init; }
 
     [DAO(LobbyProtocol.CustomGameKick)]
@@ -55,6 +63,8 @@ public sealed record CustomGameKickDAO(bool Success) : DataAccessObject
 /// <summary>A step in the start of the match; the last one names the game server.</summary>
 public sealed record CustomGameStartDAO(byte Stage) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public string? Secret { get; init; }
 
     public string? HostName { get; init; }
@@ -91,6 +101,8 @@ public static class CustomGameStage
 /// <summary>A member has changed team.</summary>
 public sealed record CustomGameAlterTeamDAO(bool Success) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public UserTag UserTag { get; init; }
 
     public int NewGroupId { get; init; }
@@ -106,6 +118,8 @@ public sealed record CustomGameAlterTeamDAO(bool Success) : DataAccessObject
 /// <summary>A member is ready, or no longer.</summary>
 public sealed record CustomGameUserReadyDAO(UserTag UserTag, bool Ready) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.CustomGameUserReady)]
     public static CustomGameUserReadyDAO Create(IDataReader reader) => new(reader.GetString(), reader.GetBool());
 }
@@ -113,6 +127,8 @@ public sealed record CustomGameUserReadyDAO(UserTag UserTag, bool Ready) : DataA
 /// <summary>The game with its new map and teams.</summary>
 public sealed record CustomGameMapLayoutChangeDAO(bool Success) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public CustomGameData CustomGameData { get; init; }
 
     [DAO(LobbyProtocol.CustomGameChangeMap)]
@@ -126,6 +142,8 @@ public sealed record CustomGameMapLayoutChangeDAO(bool Success) : DataAccessObje
 /// <summary>Someone has joined the game.</summary>
 public sealed record CustomGameUserJoinDAO(CustomGameUserState UserState) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.CustomGameUserJoin)]
     public static CustomGameUserJoinDAO Create(IDataReader reader) => new(reader.Get<CustomGameUserState>());
 }
@@ -134,6 +152,8 @@ public sealed record CustomGameUserJoinDAO(CustomGameUserState UserState) : Data
 public sealed record CustomGameUserUpdateDAO(UserTag UserTag, Animal Animal, UserState UserState, Loadout Loadout,
     uint AnimalTrophy) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.CustomGameUserUpdate)]
     public static CustomGameUserUpdateDAO Create(IDataReader reader) =>
         new(reader.GetString(), (Animal)reader.GetByte(), (UserState)reader.GetByte(), reader.Get<Loadout>(), reader.GetUInt());

@@ -3,6 +3,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>What became of a friend request that the user sent.</summary>
 public sealed record FriendResponseDAO(UserTag TargetUserTag, LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.FriendResponse)]
     public static FriendResponseDAO Create(IDataReader reader) => new(reader.GetString(), reader.GetResponseCode());
 }
@@ -10,6 +12,8 @@ public sealed record FriendResponseDAO(UserTag TargetUserTag, LobbyResponseCode 
 /// <summary>Someone asks to be the user's friend.</summary>
 public sealed record FriendRequestDAO(FriendRequestEntry FriendRequestEntry) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.FriendRequest)]
     public static FriendRequestDAO Create(IDataReader reader) => new(reader.Get<FriendRequestEntry>());
 }
@@ -17,6 +21,8 @@ public sealed record FriendRequestDAO(FriendRequestEntry FriendRequestEntry) : D
 /// <summary>The user has a new friend.</summary>
 public sealed record FriendAddDAO(LobbyUserEntry Entry) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.FriendAdd)]
     public static FriendAddDAO Create(IDataReader reader)
     {
@@ -29,6 +35,8 @@ public sealed record FriendAddDAO(LobbyUserEntry Entry) : DataAccessObject
 /// <summary>A friendship has ended.</summary>
 public sealed record FriendRemoveDAO(UserTag Entry) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.FriendRemove)]
     public static FriendRemoveDAO Create(IDataReader reader) => new(reader.GetString());
 }
@@ -36,6 +44,8 @@ public sealed record FriendRemoveDAO(UserTag Entry) : DataAccessObject
 /// <summary>The presence of a friend or party member has changed.</summary>
 public sealed record UserStateDAO(LobbyUserEntry UserEntry) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.UserState)]
     public static UserStateDAO Create(IDataReader reader)
     {

@@ -5,6 +5,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The answer to a keep-alive.</summary>
 public sealed record PongDao : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.Ping)]
     public static PongDao Create(IDataReader reader) => new();
 }
@@ -13,6 +15,8 @@ public sealed record PongDao : DataAccessObject
 public sealed record VersionDao(LobbyResponseCode code, MatchRegion[] regionAddresses, int pingAttemptCount, int pingTimeoutMs,
     Dictionary<string, (string Name, ushort Version)> supportedLanguages) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.Version)]
     public static VersionDao Create(IDataReader reader) =>
         new(reader.GetResponseCode(), reader.GetArray(CountWidth.Byte, r => new MatchRegion(r.GetByte(), r.GetString())), reader.GetByte(),
@@ -22,6 +26,8 @@ public sealed record VersionDao(LobbyResponseCode code, MatchRegion[] regionAddr
 /// <summary>The answer to a login. The snapshot is empty unless the login succeeded.</summary>
 public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     private IReadOnlyDictionary<Animal, UserAnimalData>? animalData;
 
     // A refused login reads nothing behind its code: its records stay unset.
@@ -230,6 +236,8 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
 /// <summary>The answer to a registration.</summary>
 public sealed record RegisterDao(LobbyResponseCode Code) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.Register)]
     public static RegisterDao Create(IDataReader reader) => new(reader.GetResponseCode());
 }
@@ -237,6 +245,8 @@ public sealed record RegisterDao(LobbyResponseCode Code) : DataAccessObject
 /// <summary>The token with which this device logs in from now on.</summary>
 public sealed record AuthTokenDAO(string Token) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.AuthToken)]
     public static AuthTokenDAO Create(IDataReader reader) => new(reader.GetString());
 }
@@ -244,6 +254,8 @@ public sealed record AuthTokenDAO(string Token) : DataAccessObject
 /// <summary>The user is banned, for good or until a date.</summary>
 public sealed record BanDao(string Reason, bool Permanent, DateTime EndTime) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.Ban)]
     public static BanDao Create(IDataReader reader) => new(reader.GetString(), reader.GetBool(), reader.GetDateTime());
 }
@@ -251,6 +263,8 @@ public sealed record BanDao(string Reason, bool Permanent, DateTime EndTime) : D
 /// <summary>The lobby is about to close the connection.</summary>
 public sealed record ForceDisconnectDAO : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.ForceDisconnect)]
     public static ForceDisconnectDAO Create(IDataReader reader)
     {
@@ -262,6 +276,8 @@ public sealed record ForceDisconnectDAO : DataAccessObject
 /// <summary>An access code mailed for an account. The lobby no longer sends it, so no code reads it.</summary>
 public sealed record QuilloryAccessCodeDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public string Email { get; init; } = "";
 
     public string AccessCode { get; init; } = "";
@@ -276,5 +292,7 @@ public sealed record QuilloryAccessCodeDAO(LobbyResponseCode ResponseCode) : Dat
 /// <summary>Whether a mailed access code was accepted. The lobby no longer sends it, so no code reads it.</summary>
 public sealed record QuilloryVerificationDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public static QuilloryVerificationDAO Create(IDataReader reader) => new(reader.GetResponseCode());
 }

@@ -3,6 +3,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The maps that the user has stored.</summary>
 public sealed record RequestMapInfoDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public MapInfo[]? Maps { get; init; }
 
     [DAO(LobbyProtocol.RequestMapInfo)]
@@ -16,6 +18,8 @@ public sealed record RequestMapInfoDAO(LobbyResponseCode ResponseCode) : DataAcc
 /// <summary>The id under which a new map was stored.</summary>
 public sealed record CreateMapResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public string? MapId { get; init; }
 
     [DAO(LobbyProtocol.CreateMap)]
@@ -29,6 +33,8 @@ public sealed record CreateMapResponseDAO(LobbyResponseCode ResponseCode) : Data
 /// <summary>The answer to saving a map.</summary>
 public sealed record SaveMapResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.SaveMap)]
     public static SaveMapResponseDAO Create(IDataReader reader) => new(reader.GetResponseCode());
 }
@@ -36,6 +42,8 @@ public sealed record SaveMapResponseDAO(LobbyResponseCode ResponseCode) : DataAc
 /// <summary>The answer to deleting a map.</summary>
 public sealed record DeleteMapResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.DeleteMap)]
     public static DeleteMapResponseDAO Create(IDataReader reader) => new(reader.GetResponseCode());
 }
@@ -43,6 +51,8 @@ public sealed record DeleteMapResponseDAO(LobbyResponseCode ResponseCode) : Data
 /// <summary>A stored map.</summary>
 public sealed record LoadMapResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public string? MapId { get; init; }
 
     public CompressedMap? Map { get; init; }
@@ -67,6 +77,8 @@ public sealed record LoadMapResponseDAO(LobbyResponseCode ResponseCode) : DataAc
 /// <summary>The copy that was made of a map.</summary>
 public sealed record DuplicateMapResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public MapInfo? MapInfo { get; init; }
 
     [DAO(LobbyProtocol.DuplicateMap)]

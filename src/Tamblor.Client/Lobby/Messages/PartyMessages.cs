@@ -3,6 +3,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>Whether the user is in the party finder's pool, and since when.</summary>
 public sealed record PartyFinderDao(bool IsInPool, LobbyResponseCode Code) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public DateTime Timestamp { get; init; }
 
     [DAO(LobbyProtocol.PartyFinder)]
@@ -16,6 +18,8 @@ public sealed record PartyFinderDao(bool IsInPool, LobbyResponseCode Code) : Dat
 /// <summary>What became of an invitation that the user sent.</summary>
 public sealed record PartyResponseDAO(UserTag TargetUserTag, LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyResponse)]
     public static PartyResponseDAO Create(IDataReader reader) => new(reader.GetString(), reader.GetResponseCode());
 }
@@ -23,6 +27,8 @@ public sealed record PartyResponseDAO(UserTag TargetUserTag, LobbyResponseCode R
 /// <summary>An invitation to a party, and how long it stays open.</summary>
 public sealed record PartyInviteDAO(UserTag Sender, byte Timer) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyInvite)]
     public static PartyInviteDAO Create(IDataReader reader) => new(reader.GetString(), reader.GetByte());
 }
@@ -30,6 +36,8 @@ public sealed record PartyInviteDAO(UserTag Sender, byte Timer) : DataAccessObje
 /// <summary>Someone has joined the user's party.</summary>
 public sealed record PartyJoinDAO(PartyMember Joiner) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyJoin)]
     public static PartyJoinDAO Create(IDataReader reader)
     {
@@ -42,6 +50,8 @@ public sealed record PartyJoinDAO(PartyMember Joiner) : DataAccessObject
 /// <summary>A member, possibly the user, is out of the party.</summary>
 public sealed record PartyLeaveDAO(UserTag Leaver, bool WasKicked) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyLeave)]
     public static PartyLeaveDAO Create(IDataReader reader) => new(reader.GetString(), reader.GetBool());
 }
@@ -49,6 +59,8 @@ public sealed record PartyLeaveDAO(UserTag Leaver, bool WasKicked) : DataAccessO
 /// <summary>Someone asks to join the user's party.</summary>
 public sealed record PartyRequestJoinDAO(UserTag Sender) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyRequestJoin)]
     public static PartyRequestJoinDAO Create(IDataReader reader) => new(reader.GetString());
 }
@@ -57,6 +69,8 @@ public sealed record PartyRequestJoinDAO(UserTag Sender) : DataAccessObject
 public sealed record PartyAcceptDAO(UserTag Leader, PartyMember[] Members, string GameEvent,
     Dictionary<UserTag, UserState> States) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyAcceptJoin)]
     public static PartyAcceptDAO Create(IDataReader reader)
     {
@@ -82,6 +96,8 @@ public sealed record PartyAcceptDAO(UserTag Leader, PartyMember[] Members, strin
 /// <summary>The party has a new leader.</summary>
 public sealed record PartyLeaderDAO(UserTag NewLeader) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyLeader)]
     public static PartyLeaderDAO Create(IDataReader reader) => new(reader.GetString());
 }
@@ -89,6 +105,8 @@ public sealed record PartyLeaderDAO(UserTag NewLeader) : DataAccessObject
 /// <summary>New trophy counts of party members.</summary>
 public sealed record PartyStatsUpdateDAO(PartyMemberStatsUpdate[] MemberUpdates) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyUpdateStats)]
     public static PartyStatsUpdateDAO Create(IDataReader reader) =>
         new(reader.GetArray(CountWidth.Byte, r => new PartyMemberStatsUpdate(r.GetString(), r.GetUInt(), r.GetUInt())));
@@ -99,6 +117,8 @@ public readonly record struct PartyMemberStatsUpdate(UserTag UserTag, uint Total
 /// <summary>A member is ready, or no longer.</summary>
 public sealed record PartyMemberReadyStateDAO(UserTag memberTag, bool ready) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.PartyMemberReadyState)]
     public static PartyMemberReadyStateDAO Create(IDataReader reader)
     {

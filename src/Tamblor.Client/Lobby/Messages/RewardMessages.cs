@@ -4,6 +4,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>A new or changed mail.</summary>
 public sealed record MailDAO(Mail Mail) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.Mail)]
     public static MailDAO Deserialize(IDataReader reader) => new(reader.Get<Mail>());
 }
@@ -11,6 +13,8 @@ public sealed record MailDAO(Mail Mail) : DataAccessObject
 /// <summary>The items that a mail has yielded; none at all, not even an empty list, when the claim was refused.</summary>
 public sealed record MailClaimDAO(string MailId, LobbyResponseCode Response) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public Item[]? Items { get; init; }
 
     public PromptUpsellBoxData PromptUpsellBoxData { get; init; } = PromptUpsellBoxData.ShouldNotShow();
@@ -36,6 +40,8 @@ public sealed record MailClaimDAO(string MailId, LobbyResponseCode Response) : D
 public sealed record ZephorPassResponseDAO(LobbyResponseCode ResponseCode, Item? Reward, ZephorPassProgressData ProgressData,
     PromptUpsellBoxData PromptUpsellBoxData) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.ZephorPassClaim)]
     public static ZephorPassResponseDAO Create(IDataReader reader)
     {
@@ -48,6 +54,8 @@ public sealed record ZephorPassResponseDAO(LobbyResponseCode ResponseCode, Item?
 /// <summary>Where the user stands in the pass.</summary>
 public sealed record ZephorPassProgressDAO(ushort Keys, byte Tier) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.ZephorPassProgress)]
     public static ZephorPassProgressDAO Create(IDataReader reader) => new(reader.GetUShort(), reader.GetByte());
 }
@@ -55,6 +63,8 @@ public sealed record ZephorPassProgressDAO(ushort Keys, byte Tier) : DataAccessO
 /// <summary>The answer to buying a tier.</summary>
 public sealed record ZephorPassUpgradeResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.ZephorPassUpgrade)]
     public static ZephorPassUpgradeResponseDAO Create(IDataReader reader) => new(reader.GetResponseCode());
 }
@@ -62,6 +72,8 @@ public sealed record ZephorPassUpgradeResponseDAO(LobbyResponseCode ResponseCode
 /// <summary>The answer to buying the pass.</summary>
 public sealed record ZephorPassBuyResponseDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.ZephorPassBuy)]
     public static ZephorPassBuyResponseDAO Create(IDataReader reader) => new(reader.GetResponseCode());
 }
@@ -69,6 +81,8 @@ public sealed record ZephorPassBuyResponseDAO(LobbyResponseCode ResponseCode) : 
 /// <summary>The answer to claiming a day of a reward calendar.</summary>
 public sealed record CalendarResponseDAO(string Calendar, LobbyResponseCode Response) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public Item? Item { get; init; }
 
     [DAO(LobbyProtocol.DailyResponse)]
@@ -83,6 +97,8 @@ public sealed record CalendarResponseDAO(string Calendar, LobbyResponseCode Resp
 /// <summary>Where the user stands in the seasonal calendar.</summary>
 public sealed record DailyDAO(TrackingClaimData Seasonal) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.DailyTracking)]
     public static DailyDAO Create(IDataReader reader) => new(reader.Get<TrackingClaimData>());
 }
@@ -91,6 +107,8 @@ public sealed record DailyDAO(TrackingClaimData Seasonal) : DataAccessObject
 public sealed record DailyLoginRewardProgressDAO(DailyLoginRewardProgress DailyLoginRewardProgress,
     LobbyResponseCode Response) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public Item[] Items { get; init; } = [];
 
     [DAO(LobbyProtocol.DailyLoginRewardClaim)]
@@ -112,6 +130,8 @@ public sealed record DailyLoginRewardProgressDAO(DailyLoginRewardProgress DailyL
 /// <summary>The answer to opening a free chest. The chest is missing if the lobby sent any other item.</summary>
 public sealed record FreeChestDAO(bool Result) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public ChestItem? Chest { get; init; }
 
     [DAO(LobbyProtocol.ClaimFreeChest)]
@@ -126,6 +146,8 @@ public sealed record FreeChestDAO(bool Result) : DataAccessObject
 /// <summary>The season's trophy road.</summary>
 public sealed record TrophyRoadDataDAO(TrophyRoadData Data) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.TrophyRoadData)]
     public static TrophyRoadDataDAO Create(IDataReader reader) => new(reader.Get<TrophyRoadData>());
 }
@@ -133,6 +155,8 @@ public sealed record TrophyRoadDataDAO(TrophyRoadData Data) : DataAccessObject
 /// <summary>The stop of the trophy road that was claimed.</summary>
 public sealed record TrophyRoadResponseDAO(LobbyResponseCode Response) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public TrophyRoadThreshold Threshold { get; init; }
 
     public PromptUpsellBoxData PromptUpsellBoxData { get; init; } = PromptUpsellBoxData.ShouldNotShow();

@@ -5,6 +5,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>A store purchase has failed on the server.</summary>
 public sealed record MTXErrorDAO(string ProductId, string ErrorMessage) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.MtxError)]
     public static MTXErrorDAO Create(IDataReader reader) => new(reader.GetString(), reader.GetString());
 }
@@ -12,6 +14,8 @@ public sealed record MTXErrorDAO(string ProductId, string ErrorMessage) : DataAc
 /// <summary>The store purchase that the client is to start.</summary>
 public sealed record MTXInitDAO(string ProductId) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.MtxInit)]
     public static MTXInitDAO Create(IDataReader reader) => new(reader.GetString());
 }
@@ -19,6 +23,8 @@ public sealed record MTXInitDAO(string ProductId) : DataAccessObject
 /// <summary>A store purchase was credited and may be consumed.</summary>
 public sealed record MTXConsumeDAO(string ProductId) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.MtxConsume)]
     public static MTXConsumeDAO Create(IDataReader reader) => new(reader.GetString());
 }
@@ -27,6 +33,8 @@ public sealed record MTXConsumeDAO(string ProductId) : DataAccessObject
 public sealed record ShopDataDao(ShopCatalog Catalog, ShopCatalog DadevOzoruCatalog, Dictionary<ushort, ShopBoxData> Boxes,
     Dictionary<string, string> SteamPrices, Dictionary<string, string> OfferAdKeys) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.ShopCatalog)]
     public static ShopDataDao Create(IDataReader reader) =>
         new(reader.Get<ShopCatalog>(), reader.Get<ShopCatalog>(),
@@ -49,6 +57,8 @@ public sealed record ShopDataDao(ShopCatalog Catalog, ShopCatalog DadevOzoruCata
 /// <summary>The answer to a purchase.</summary>
 public sealed record ShopPurchaseDao(LobbyResponseCode Code) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public Purchase? Purchase { get; init; }
 
     public PromptUpsellBoxData PromptUpsellBoxData { get; init; } = PromptUpsellBoxData.ShouldNotShow();
@@ -73,6 +83,8 @@ public sealed record ShopPurchaseDao(LobbyResponseCode Code) : DataAccessObject
 /// <summary>The creator whom the user now supports.</summary>
 public sealed record SetCreatorBoostDao(LobbyResponseCode ResponseCode, string CreatorCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.SetCreatorBoost)]
     public static SetCreatorBoostDao Create(IDataReader reader) => new(reader.GetResponseCode(), reader.GetString());
 }
@@ -80,6 +92,8 @@ public sealed record SetCreatorBoostDao(LobbyResponseCode ResponseCode, string C
 /// <summary>The answer to ending the support of a creator.</summary>
 public sealed record RemoveCreatorBoostDao(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.RemoveCreatorBoost)]
     public static RemoveCreatorBoostDao Create(IDataReader reader) => new(reader.GetResponseCode());
 }
@@ -88,6 +102,8 @@ public sealed record RemoveCreatorBoostDao(LobbyResponseCode ResponseCode) : Dat
 /// of the pass carries no products.</summary>
 public sealed record ShopRecommendationDAO(ShopRecommendationType Type, ShopProduct[]? Products, uint OriginalAmount) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.RecommendProduct)]
     public static ShopRecommendationDAO Create(IDataReader reader)
     {
@@ -100,6 +116,8 @@ public sealed record ShopRecommendationDAO(ShopRecommendationType Type, ShopProd
 /// <summary>The spins that the user has left.</summary>
 public sealed record SpinRewardDataDAO(SpinRewardData Data) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.SpinRewardData)]
     public static SpinRewardDataDAO Create(IDataReader reader) => new(reader.Get<SpinRewardData>());
 }
@@ -107,6 +125,8 @@ public sealed record SpinRewardDataDAO(SpinRewardData Data) : DataAccessObject
 /// <summary>What a spin has won.</summary>
 public sealed record SpinRewardClaimDAO(SpinRewardClaimStatus Status, SpinRewardData Data, List<Item> Rewards) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.ClaimSpinReward)]
     public static SpinRewardClaimDAO Create(IDataReader reader)
     {
@@ -121,6 +141,8 @@ public sealed record SpinRewardClaimDAO(SpinRewardClaimStatus Status, SpinReward
 /// <summary>The offer to advertise at a placement, if there is one.</summary>
 public sealed record OfferAdDAO(string Placement, bool AdFound) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public ShopOfferAd Data { get; init; }
 
     public int CooldownMs { get; init; }
@@ -136,6 +158,8 @@ public sealed record OfferAdDAO(string Placement, bool AdFound) : DataAccessObje
 /// <summary>The user's progress toward each guaranteed drop.</summary>
 public sealed record PityUpdatedDAO : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public int softPity;
     public int mediumPity;
     public int hardPity;

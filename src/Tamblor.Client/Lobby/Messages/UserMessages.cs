@@ -3,6 +3,8 @@ namespace Tamblor.Client.Lobby;
 /// <summary>A user's public profile.</summary>
 public sealed record UserProfileDAO(LobbyResponseCode ResponseCode) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     public UserTag UserTag { get; init; }
 
     public IReadOnlyDictionary<string, int>? Stats { get; init; }
@@ -69,6 +71,8 @@ public sealed record UserProfileDAO(LobbyResponseCode ResponseCode) : DataAccess
 /// <summary>The texts of one language.</summary>
 public sealed record LocalizationDataDAO(LocalizationData Data) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.LocalizationRequest)]
     public static LocalizationDataDAO Create(IDataReader reader) => new(reader.Get<LocalizationData>());
 }
@@ -76,6 +80,8 @@ public sealed record LocalizationDataDAO(LocalizationData Data) : DataAccessObje
 /// <summary>The user's energy has changed.</summary>
 public sealed record UserEnergyDAO(UserEnergy Energy) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.UserEnergy)]
     public static UserEnergyDAO Create(IDataReader reader) => new(UserEnergy.FromNetDataReader(reader));
 }
@@ -83,6 +89,8 @@ public sealed record UserEnergyDAO(UserEnergy Energy) : DataAccessObject
 /// <summary>The answer to a change of name.</summary>
 public sealed record NameChangeDAO(LobbyResponseCode Code) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.NameChange)]
     public static NameChangeDAO Create(IDataReader reader) => new(reader.GetResponseCode());
 }
@@ -91,6 +99,8 @@ public sealed record NameChangeDAO(LobbyResponseCode Code) : DataAccessObject
 public sealed record LeaderboardsDAO(bool Global, bool ByAnimal, Animal Animal, LeaderboardItem[] Items,
     DateTime ExpireTime) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.Leaderboards)]
     public static LeaderboardsDAO Deserialize(IDataReader reader) =>
         new(reader.GetBool(), reader.GetBool(), (Animal)reader.GetByte(), ReadRows(reader), reader.GetDateTime().ToUniversalTime());
@@ -123,6 +133,8 @@ public readonly record struct LeaderboardItem(UserTag userTag, double value, uin
 /// <summary>A text from the lobby, for a notice or for the lobby's banner.</summary>
 public sealed record ServerMessageDAO(ServerMessageChannel Channel, ServerMessageType Type, string ServerMessage) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.ServerMessage)]
     public static ServerMessageDAO Create(IDataReader reader)
     {
@@ -140,6 +152,8 @@ public sealed record ServerMessageDAO(ServerMessageChannel Channel, ServerMessag
 /// <summary>The lobby's reply to a developer command, shown as a notice while it is read; the message keeps nothing of it.</summary>
 public sealed record DebugDAO : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     [DAO(LobbyProtocol.Debug)]
     public static DebugDAO Create(IDataReader reader)
     {
@@ -151,6 +165,8 @@ public sealed record DebugDAO : DataAccessObject
 /// <summary>The answer to a change of game mode. The lobby no longer sends it, so no code reads it.</summary>
 public sealed record GameModeChangedDAO(GameMode GameMode, LobbyResponseCode Response) : DataAccessObject
 {
+    public override void Notify<T>(T payload) => base.Notify(this);
+
     private const string Unavailable = "That Game Mode is Unavailable!";
 
     public static GameModeChangedDAO Create(IDataReader reader)

@@ -3,8 +3,8 @@ using System.Reflection;
 namespace Tamblor.Client.Lobby;
 
 /// <summary>
-/// A message from the lobby. A derived record registers itself by marking a static factory with <see cref="DAOAttribute"/>, and is
-/// then published on the bus under its own type.
+/// A message from the lobby. A derived record registers itself by marking a static factory with <see cref="DAOAttribute"/>, and
+/// overrides <see cref="Notify"/> to publish itself on the bus under its own type, since the bus matches payload types exactly.
 /// </summary>
 public abstract record DataAccessObject
 {
@@ -15,9 +15,6 @@ public abstract record DataAccessObject
 
     // The registry: the one reader of each code that has one.
     private static readonly Dictionary<LobbyProtocol, NetDAODelegate> dlgs = [];
-
-    // How a message is published as its own type: the bus matches payload types exactly.
-    private static readonly Dictionary<Type, Action<DataAccessObject>> notifiers = [];
 
     private static readonly Lazy<bool> Built = new(BuildRegistry);
 
@@ -41,10 +38,10 @@ public abstract record DataAccessObject
 
         var message = create(msg);
         message.NetProtocol = mt;
-        notifiers[message.GetType()](message);
+        message.Notify(message);
     }
 
-    /// <summary>Publishes a payload under the event of this message's code; a message publishes itself as its own type.</summary>
+    /// <summary>Publishes a payload under the event of this message's code. A message overrides it to publish itself, typed as its own class.</summary>
     public virtual void Notify<T>(T payload) => GlobalEvents.Fire(GetEventKey(NetProtocol), payload);
 
     /// <summary>The name alone, unless a message says otherwise: some hold secrets that must never reach a log.</summary>
@@ -55,12 +52,9 @@ public abstract record DataAccessObject
 
     private static bool BuildRegistry()
     {
-        var bind = typeof(DataAccessObject).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
         var types = typeof(DataAccessObject).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DataAccessObject)));
         foreach (var type in types)
         {
-            notifiers[type] = (Action<DataAccessObject>)bind.MakeGenericMethod(type).Invoke(null, null)!;
-
             // A code has one reader: a later one found for it takes the place of the earlier.
             foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Static))
             {
@@ -73,8 +67,6 @@ public abstract record DataAccessObject
 
         return true;
     }
-
-    private static Action<DataAccessObject> Bind<T>() where T : DataAccessObject => message => message.Notify((T)message);
 }
 
 /// <summary>Marks the static method that reads the message of a code from an <see cref="IDataReader"/>.</summary>
