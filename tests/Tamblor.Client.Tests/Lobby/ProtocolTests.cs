@@ -40,6 +40,18 @@ public sealed class ProtocolTests
         Assert.Equal(bytes, Convert.ToHexString(request.Data));
 
     [Fact]
+    public void Registering_sends_its_own_request_with_the_platform_after_the_names()
+    {
+        GlobalEvents.Reset();
+        List<NetworkDataWriter> sent = [];
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, sent.Add);
+
+        PacketFactory.Register("", null!);
+
+        Assert.Equal("03" + "00000000" + "00000000" + "02" + "000000000000", Convert.ToHexString(Assert.Single(sent).Data));
+    }
+
+    [Fact]
     public void A_message_names_only_itself_in_a_log_but_an_upgrade_tells_its_numbers()
     {
         var upgrade = new UpgradeResponseDAO(LobbyResponseCode.OK)

@@ -8,9 +8,21 @@ public static partial class PacketFactory
 {
     private const int LongRequestSize = 64;
 
-    /// <summary>Asks for a new account. Unlike the other builders, it sends its request itself.</summary>
-    public static void Register(string displayName, string countryCode) =>
+    /// <summary>
+    /// Asks for a new account. Unlike the other builders, it sends its request itself: on the desktop store only once the store
+    /// has handed over its session ticket.
+    /// </summary>
+    public static void Register(string displayName, string countryCode)
+    {
+        if (Config.UseSteam)
+        {
+            GlobalEvents.Fire<Action<string>>(EventConstants.Steam.TICKET, ticket => LobbyConnection.Send(
+                Growing(LobbyProtocol.Register).With(displayName).With(countryCode).With((byte)PlatformType.Steam).With(ticket)));
+            return;
+        }
+
         LobbyConnection.Send(Growing(LobbyProtocol.Register).With(displayName).With(countryCode).With((byte)PlatformType.Android));
+    }
 
     /// <summary>Begins a request whose capacity doubles until its fields fit.</summary>
     internal static NetworkDataWriter Growing(LobbyProtocol code, int initialSize = 1) =>
