@@ -309,6 +309,24 @@ public sealed class ProtocolTests
         Assert.All(messages, type => Assert.Equal(type, type.GetMethod(nameof(DataAccessObject.Notify))!.DeclaringType));
     }
 
+    [Theory]
+    [InlineData(false, false, 2)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 3)]
+    [InlineData(true, true, 1)]
+    public void A_subscription_hears_received_and_mocked_messages_in_the_way_its_flags_ask(bool subOnce, bool persistently, int heard)
+    {
+        GlobalEvents.Reset();
+        LobbyConnection.Mock(LobbyProtocol.Ping, new PongDao());
+        int calls = 0;
+
+        LobbyConnection.Sub<PongDao>(LobbyProtocol.Ping, _ => calls++, subOnce, persistently);
+        DataAccessObject.Deserialize(LobbyProtocol.Ping, new NetworkDataReader([]));
+        LobbyConnection.Mock(LobbyProtocol.Ping, new PongDao());
+
+        Assert.Equal(heard, calls);
+    }
+
     [Fact]
     public void No_code_has_two_readers()
     {
