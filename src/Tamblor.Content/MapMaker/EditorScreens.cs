@@ -27,8 +27,8 @@ internal static class EditorScreens
     public static SceneObject Grid()
     {
         var lines = new Material { Shading = Shading.Unlit, Blending = Blending.Alpha, Color = Color.White };
-        return new SceneObject("map editor grid").At(0, GridLift, 0).With(new MeshRenderer(new Mesh([], []), lines), out var renderer)
-            .With(new MeshGrid { meshRenderer = renderer });
+        return new SceneObject("map editor grid").At(0, GridLift, 0).With(new MeshRenderer(new Mesh([], []), lines))
+            .With(new MeshGrid());
     }
 
     public static SceneObject Hud()

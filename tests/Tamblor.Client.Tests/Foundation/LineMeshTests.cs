@@ -51,7 +51,9 @@ public sealed class LineMeshTests : IDisposable
         var mesh = renderer.Mesh!;
         grid.Generate(0, 5);
         grid.Generate(5, -1);
+        grid.ToggleVisibility();
 
+        Assert.False(renderer.Enabled);
         Assert.Same(mesh, renderer.Mesh);
         Assert.Equal(4 + (2 * 8), mesh.Vertices.Length);
         Assert.Equal((new Vector3(-2.5f, 0, -2.5f), new Vector3(1.5f, 0, 1.5f)), (mesh.Min, mesh.Max));
@@ -62,7 +64,7 @@ public sealed class LineMeshTests : IDisposable
     public void Bounds_are_the_bottom_square_the_uprights_and_the_top_square_as_wide_as_the_size_is()
     {
         var renderer = new MeshRenderer(null, new Material());
-        var bounds = new MeshBounds { meshRenderer = renderer };
+        var bounds = new MeshBounds();
         new SceneObject("bounds").With(renderer).With(bounds);
 
         bounds.Generate(new Vector3(1, 5, 5));
@@ -84,7 +86,7 @@ public sealed class LineMeshTests : IDisposable
     private static (MeshGrid Grid, MeshRenderer Renderer) Grid()
     {
         var renderer = new MeshRenderer(new Mesh([], []), new Material());
-        var grid = new MeshGrid { meshRenderer = renderer };
+        var grid = new MeshGrid();
         new SceneObject("grid").With(renderer).With(grid);
         return (grid, renderer);
     }

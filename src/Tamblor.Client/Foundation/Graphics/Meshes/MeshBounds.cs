@@ -9,7 +9,8 @@ public sealed class MeshBounds : Behaviour
     // The corners of a square in turn, as (x, z).
     private static readonly Vector2[] Square = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
 
-    public required MeshRenderer meshRenderer;
+    // The renderer on the object holds its mesh.
+    public MeshRenderer meshFilter = null!;
 
     /// <summary>The cube is as large as <paramref name="size"/> is wide.</summary>
     public void Generate(Vector3 size)
@@ -29,7 +30,7 @@ public sealed class MeshBounds : Behaviour
         }
 
         AddSquare(high);
-        meshRenderer.Mesh = Mesh.Lines([.. ends]);
+        meshFilter.Mesh = Mesh.Lines([.. ends]);
 
         void AddSquare(float y)
         {
@@ -41,4 +42,6 @@ public sealed class MeshBounds : Behaviour
 
         Vertex End(Vector2 corner, float y) => new(new Vector3(corner.X * half, y, corner.Y * half), Vector3.UnitY, Color.White);
     }
+
+    protected override void WhenCreated() => meshFilter = SceneObject.Require<MeshRenderer>();
 }

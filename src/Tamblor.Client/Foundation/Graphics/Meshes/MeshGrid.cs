@@ -3,7 +3,9 @@ namespace Tamblor.Graphics;
 /// <summary>Draws the lines between a map's cells on the ground, each line once.</summary>
 public sealed class MeshGrid : Behaviour
 {
-    public required MeshRenderer meshRenderer;
+    // The renderer holds its mesh, so the mesh holder and the renderer are the one renderer on the object.
+    public MeshRenderer meshFilter = null!;
+    public MeshRenderer meshRenderer = null!;
 
     /// <summary>Cell 0 is the middle one; of an even count, the extra cell lies on the negative side.</summary>
     public void Generate(int width, int depth)
@@ -28,11 +30,13 @@ public sealed class MeshGrid : Behaviour
             ends.AddRange(End(xmin, z), End(xmax, z));
         }
 
-        meshRenderer.Mesh = Mesh.Lines([.. ends]);
+        meshFilter.Mesh = Mesh.Lines([.. ends]);
         GameLog.Info("Grid Generated!");
     }
 
     public void ToggleVisibility() => meshRenderer.Enabled = !meshRenderer.Enabled;
+
+    protected override void WhenCreated() => meshFilter = meshRenderer = SceneObject.Require<MeshRenderer>();
 
     private static Vertex End(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, Color.White);
 }
