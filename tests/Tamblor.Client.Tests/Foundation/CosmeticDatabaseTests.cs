@@ -15,7 +15,7 @@ public sealed class CosmeticDatabaseTests : IDisposable
         {
             bombReferences = [new("bomb-0", 0)],
             outfitReferences = [new("outfit-0", 0)],
-            hatReferences = [new("hat-0", 0), new("hat-7", 7)],
+            hatReferences = [new("hat-0", 0), new("hat-7", 7), new(" ", 8)],
             weaponReferences = [new("weapon-0", 0)],
             emojiReferences = [new("emoji-1001", 1001)],
             defaultWeaponItem = new() { id = 0, itemName = "bat" },
@@ -53,10 +53,13 @@ public sealed class CosmeticDatabaseTests : IDisposable
         var answered = false;
         CosmeticItemDatabase.GetItem(42, CosmeticType.Hat, token => answered = token is null);
         Assert.True(answered);
+        answered = false;
+        CosmeticItemDatabase.GetItem(8, CosmeticType.Hat, token => answered = token is null);
+        Assert.True(answered);
         Assert.Equal("", CosmeticItemDatabase.GetItemGuid(5, CosmeticType.None));
         Assert.Equal(["Id 42 not found for Hat", "Id 5 not found for None"], errors);
 
-        Assert.Equal([0, 7], CosmeticItemDatabase.GetAllIds(CosmeticType.Hat));
+        Assert.Equal([0, 7, 8], CosmeticItemDatabase.GetAllIds(CosmeticType.Hat));
         Assert.Equal("type", Assert.Throws<ArgumentOutOfRangeException>(() => CosmeticItemDatabase.GetAllIds(CosmeticType.None)).ParamName);
         Assert.Null(CosmeticItemDatabase.GetDefaultItem<HatItemData>(CosmeticType.Weapon));
 
@@ -70,6 +73,7 @@ public sealed class CosmeticDatabaseTests : IDisposable
         Assert.Equal([3, 4, 5, 6, 7], CosmeticThumbnailDatabase.GetAllData(CosmeticType.None).Select(thumbnail => (int)thumbnail.id));
         Assert.Equal([3], CosmeticThumbnailDatabase.GetAllData(CosmeticType.Hat, Rarity.Epic).Select(thumbnail => (int)thumbnail.id));
         Assert.Empty(CosmeticThumbnailDatabase.GetAll(CosmeticType.Hat, Rarity.Epic, id => id != 3));
+        Assert.Throws<ArgumentException>(() => CosmeticThumbnailDatabase.GetAllData(CosmeticType.Emoji));
 
         // Without a session there is no served rarity, and asking for one is logged.
         errors.Clear();
@@ -89,6 +93,23 @@ public sealed class CosmeticDatabaseTests : IDisposable
         Assert.True(CosmeticSetDatabase.TryGet(3, out var frost));
         Assert.True(CosmeticSetDatabase.TryGet(4, out var ember));
         Assert.Equal(("frost", "pail", "ember"), (frost.GetName(CosmeticType.Hat), ember.GetName(CosmeticType.Hat), ember.GetName(CosmeticType.Emoji)));
+    }
+
+    [Fact]
+    public void An_authored_item_starts_its_tuning_offsets_as_its_render_offsets_unless_they_are_set()
+    {
+        var hat = new HatItemData
+        {
+            id = 1,
+            itemName = "cap",
+            renderPositionOffset = new(0, 1, 6),
+            renderRotationOffset = new(-3.6f, 0, 0),
+            debugRenderRotationOffset = new(0, 2, 0),
+        };
+
+        hat.OnEdited();
+
+        Assert.Equal((new Vector3(0, 1, 6), new Vector3(0, 2, 0)), (hat.debugRenderPositionOffset, hat.debugRenderRotationOffset));
     }
 
     private static Sprite Picture() => Sprite.TakenAtSizeShown(8, _ => { }, "picture");

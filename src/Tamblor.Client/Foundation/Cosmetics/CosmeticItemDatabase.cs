@@ -17,11 +17,11 @@ public sealed class CosmeticItemDatabase : ScriptableDatabase
     public required OutfitItemData defaultOutfitItem;
     public required HatItemData defaultHatItem;
 
-    private static readonly CosmeticType[] Kinds =
-        [CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Emoji, CosmeticType.Bomb];
-
-    private static readonly Dictionary<CosmeticType, Dictionary<ushort, string>> Guids =
-        Kinds.ToDictionary(kind => kind, _ => new Dictionary<ushort, string>());
+    private static readonly Dictionary<ushort, AssetReferenceCosmeticItemData<BombItemData>> _bombDictionary = [];
+    private static readonly Dictionary<ushort, AssetReferenceCosmeticItemData<OutfitItemData>> _outfitDictionary = [];
+    private static readonly Dictionary<ushort, AssetReferenceCosmeticItemData<HatItemData>> _hatDictionary = [];
+    private static readonly Dictionary<ushort, AssetReferenceCosmeticItemData<WeaponItemData>> _weaponDictionary = [];
+    private static readonly Dictionary<ushort, AssetReferenceCosmeticItemData<EmojiItemData>> _emojiDictionary = [];
 
     private static readonly Dictionary<CosmeticType, CosmeticItemData> Defaults = [];
 
@@ -38,14 +38,31 @@ public sealed class CosmeticItemDatabase : ScriptableDatabase
     public static T? GetDefaultItem<T>(CosmeticType type) where T : CosmeticItemData => Defaults.GetValueOrDefault(type) as T;
 
     public static IReadOnlyCollection<ushort> GetAllIds(CosmeticType type) =>
-        Guids.GetValueOrDefault(type)?.Keys ?? throw new ArgumentOutOfRangeException(nameof(type));
+        type switch
+        {
+            CosmeticType.Bomb => _bombDictionary.Keys,
+            CosmeticType.Outfit => _outfitDictionary.Keys,
+            CosmeticType.Hat => _hatDictionary.Keys,
+            CosmeticType.Weapon => _weaponDictionary.Keys,
+            CosmeticType.Emoji => _emojiDictionary.Keys,
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        };
 
     public static IReadOnlyCollection<ushort> GetAllEmojiIds() => GetAllIds(CosmeticType.Emoji);
 
     /// <summary>Empty, and logged, for an unknown item.</summary>
     public static string GetItemGuid(ushort id, CosmeticType cosmeticType)
     {
-        if (Guids.GetValueOrDefault(cosmeticType)?.GetValueOrDefault(id) is { } guid)
+        var guid = cosmeticType switch
+        {
+            CosmeticType.Bomb => GuidIn(_bombDictionary, id),
+            CosmeticType.Outfit => GuidIn(_outfitDictionary, id),
+            CosmeticType.Hat => GuidIn(_hatDictionary, id),
+            CosmeticType.Weapon => GuidIn(_weaponDictionary, id),
+            CosmeticType.Emoji => GuidIn(_emojiDictionary, id),
+            _ => null,
+        };
+        if (guid is not null)
         {
             return guid;
         }
@@ -57,7 +74,8 @@ public sealed class CosmeticItemDatabase : ScriptableDatabase
     /// <summary>Calls back with a lease, or at once with null for an unknown item.</summary>
     public static void GetItem(ushort id, CosmeticType type, Action<AddressablesToken<CosmeticItemData>?> callback)
     {
-        if (GetItemGuid(id, type) is { Length: > 0 } guid)
+        var guid = GetItemGuid(id, type);
+        if (!string.IsNullOrWhiteSpace(guid))
         {
             AddressablesUtility.GetAsset(guid, callback);
         }
@@ -67,27 +85,38 @@ public sealed class CosmeticItemDatabase : ScriptableDatabase
         }
     }
 
-    public static async Task<AddressablesToken<CosmeticItemData>?> GetItemAsync(ushort id, CosmeticType type) =>
-        GetItemGuid(id, type) is { Length: > 0 } guid ? await AddressablesUtility.GetAssetAsync<CosmeticItemData>(guid) : null;
+    public static async Task<AddressablesToken<CosmeticItemData>?> GetItemAsync(ushort id, CosmeticType type)
+    {
+        var guid = GetItemGuid(id, type);
+        return string.IsNullOrWhiteSpace(guid) ? null : await AddressablesUtility.GetAssetAsync<CosmeticItemData>(guid);
+    }
 
     public static void GetAllCosmetics(Action<List<AddressablesToken<CosmeticItemData>>> callback) =>
-        AddressablesUtility.GetAssets([.. Kinds.SelectMany(kind => Guids[kind].Values)], callback);
+        AddressablesUtility.GetAssets(
+            [.. GuidsIn(_outfitDictionary), .. GuidsIn(_hatDictionary), .. GuidsIn(_weaponDictionary), .. GuidsIn(_emojiDictionary), .. GuidsIn(_bombDictionary)],
+            callback);
 
     public static void GetAllEmojis(Action<List<AddressablesToken<CosmeticItemData>>> callback) =>
-        AddressablesUtility.GetAssets([.. Guids[CosmeticType.Emoji].Values], callback);
+        AddressablesUtility.GetAssets([.. GuidsIn(_emojiDictionary)], callback);
 
     public override void Init() => Resolve();
 
     private void Resolve()
     {
         Defaults.Refill([defaultWeaponItem, defaultBombItem, defaultEmojiItem, defaultOutfitItem, defaultHatItem], item => item.Type);
-        Fill(CosmeticType.Bomb, bombReferences);
-        Fill(CosmeticType.Outfit, outfitReferences);
-        Fill(CosmeticType.Hat, hatReferences);
-        Fill(CosmeticType.Weapon, weaponReferences);
-        Fill(CosmeticType.Emoji, emojiReferences);
+        Fill(_bombDictionary, bombReferences);
+        Fill(_outfitDictionary, outfitReferences);
+        Fill(_hatDictionary, hatReferences);
+        Fill(_weaponDictionary, weaponReferences);
+        Fill(_emojiDictionary, emojiReferences);
     }
 
-    private static void Fill<T>(CosmeticType kind, AssetReferenceCosmeticItemData<T>[] references) where T : CosmeticItemData =>
-        Guids[kind].Refill(references, reference => reference.id, reference => reference.AssetGUID);
+    private static void Fill<T>(Dictionary<ushort, AssetReferenceCosmeticItemData<T>> map, AssetReferenceCosmeticItemData<T>[] references)
+        where T : CosmeticItemData => map.Refill(references, reference => reference.id);
+
+    private static string? GuidIn<T>(Dictionary<ushort, AssetReferenceCosmeticItemData<T>> map, ushort id) where T : CosmeticItemData =>
+        map.GetValueOrDefault(id)?.AssetGUID;
+
+    private static IEnumerable<string> GuidsIn<T>(Dictionary<ushort, AssetReferenceCosmeticItemData<T>> map) where T : CosmeticItemData =>
+        map.Values.Select(reference => reference.AssetGUID);
 }

@@ -7,13 +7,13 @@ public sealed class CosmeticSetDatabase : ScriptableDatabase
 {
     public const string Key = "cosmetic-set-database";
 
-    public required CosmeticSetData[] setData;
+    public required List<CosmeticSetData> setData;
 
-    private static readonly Dictionary<ushort, CosmeticSetData> Sets = [];
+    private static readonly Dictionary<ushort, CosmeticSetData> sets = [];
 
-    public static bool TryGet(ushort id, [NotNullWhen(true)] out CosmeticSetData? data) => Sets.TryGetValue(id, out data);
+    public static bool TryGet(ushort id, [NotNullWhen(true)] out CosmeticSetData? data) => sets.TryGetValue(id, out data);
 
-    internal static CosmeticSetData? Find(ushort id) => Sets.GetValueOrDefault(id);
+    internal static CosmeticSetData? Find(ushort id) => sets.GetValueOrDefault(id);
 
     /// <summary>The pictures of the sets in the given order; an unknown id is logged and skipped.</summary>
     public static Sprite[] GetAllSprites(IEnumerable<ushort> ids)
@@ -34,5 +34,5 @@ public sealed class CosmeticSetDatabase : ScriptableDatabase
         return [.. sprites];
     }
 
-    public override void Init() => Sets.Refill(setData, set => set.id);
+    public override void Init() => sets.Refill(setData, set => set.id);
 }

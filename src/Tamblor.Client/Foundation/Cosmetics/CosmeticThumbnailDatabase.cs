@@ -18,14 +18,16 @@ public sealed class CosmeticThumbnailDatabase : ScriptableDatabase
     public required List<CosmeticThumbnailData> bombThumbnails;
     public required List<CosmeticThumbnailData> weaponThumbnails;
 
-    private static readonly CosmeticType[] Kinds = [CosmeticType.Hat, CosmeticType.Outfit, CosmeticType.Bomb, CosmeticType.Weapon];
+    private static readonly Dictionary<ushort, CosmeticThumbnailData> _hatDictionary = [];
+    private static readonly Dictionary<ushort, CosmeticThumbnailData> _outfitDictionary = [];
+    private static readonly Dictionary<ushort, CosmeticThumbnailData> _bombDictionary = [];
+    private static readonly Dictionary<ushort, CosmeticThumbnailData> _weaponDictionary = [];
 
-    private static readonly Dictionary<CosmeticType, Dictionary<ushort, CosmeticThumbnailData>> Thumbnails =
-        Kinds.ToDictionary(kind => kind, _ => new Dictionary<ushort, CosmeticThumbnailData>());
+    private static readonly CosmeticType[] Kinds = [CosmeticType.Hat, CosmeticType.Outfit, CosmeticType.Bomb, CosmeticType.Weapon];
 
     public static Sprite? Get(ushort id, CosmeticType type)
     {
-        if (!Thumbnails.TryGetValue(type, out var thumbnails))
+        if (MapOf(type) is not { } thumbnails)
         {
             GameLog.Error($"TRYING TO GET THUMBNAIL OF TYPE {type} BUT DICTIONARY DOES NOT EXIST!");
             return null;
@@ -45,8 +47,8 @@ public sealed class CosmeticThumbnailDatabase : ScriptableDatabase
         CosmeticType type, Rarity rarity = Rarity.None, Func<ushort, bool>? filter = null)
     {
         var source = type == CosmeticType.None
-            ? Kinds.SelectMany(kind => Thumbnails[kind].Values)
-            : Thumbnails.GetValueOrDefault(type)?.Values ?? throw new ArgumentOutOfRangeException(nameof(type));
+            ? Kinds.SelectMany(kind => MapOf(kind)!.Values)
+            : MapOf(type)?.Values ?? throw new ArgumentException($"No thumbnails of type {type}.", nameof(type));
         return source
             .Where(thumbnail => rarity == Rarity.None || CosmeticExtensions.GetCosmeticRarity(thumbnail.id) == rarity)
             .Where(thumbnail => filter?.Invoke(thumbnail.id) != false);
@@ -68,7 +70,16 @@ public sealed class CosmeticThumbnailDatabase : ScriptableDatabase
     {
         foreach (var kind in Kinds)
         {
-            Thumbnails[kind].Refill(GetReferenceArray(kind)!, thumbnail => thumbnail.id);
+            MapOf(kind)!.Refill(GetReferenceArray(kind)!, thumbnail => thumbnail.id);
         }
     }
+
+    private static Dictionary<ushort, CosmeticThumbnailData>? MapOf(CosmeticType type) => type switch
+    {
+        CosmeticType.Hat => _hatDictionary,
+        CosmeticType.Outfit => _outfitDictionary,
+        CosmeticType.Bomb => _bombDictionary,
+        CosmeticType.Weapon => _weaponDictionary,
+        _ => null,
+    };
 }

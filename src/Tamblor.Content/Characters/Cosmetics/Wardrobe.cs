@@ -44,7 +44,7 @@ internal static class Wardrobe
     public static void Register()
     {
         AssetCatalog.Register(CosmeticItemDatabase.Key, Items);
-        AssetCatalog.Register(CosmeticSetDatabase.Key, () => new CosmeticSetDatabase { setData = Sets() });
+        AssetCatalog.Register(CosmeticSetDatabase.Key, () => new CosmeticSetDatabase { setData = [.. Sets()] });
         AssetCatalog.Register(CosmeticThumbnailDatabase.Key, Thumbnails);
     }
 
@@ -97,6 +97,7 @@ internal static class Wardrobe
                     (item.setName, item.rarity) = (set.setName, set.rarity);
                 }
 
+                item.OnEdited();
                 var guid = $"cosmetics/{item.Type.KeyName()}-{item.id}";
                 if (!AssetCatalog.Contains(guid))
                 {

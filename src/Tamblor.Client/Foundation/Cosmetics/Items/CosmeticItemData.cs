@@ -16,16 +16,27 @@ public abstract class CosmeticItemData
     public Vector3 renderPositionOffset;
     public Vector3 renderRotationOffset;
 
-    /// <summary>The same, as tried out on the snapshot card; they start as the render offsets.</summary>
+    /// <summary>The same, as tried out on the snapshot card; they start as the render offsets when the item is authored.</summary>
     public Vector3 debugRenderPositionOffset;
     public Vector3 debugRenderRotationOffset;
     public bool isDebugRenderOffset;
+
+    private const float UnsetOffset = 1e-10f;
 
     public virtual CosmeticType Type => CosmeticType.None;
 
     public bool IsDefault => CosmeticExtensions.IsCosmeticDefault(id, Type);
 
     public override string ToString() => $"[{Type}-{rarity}-{id}] {itemName}";
+
+    /// <summary>Run when the item is authored: a tuning offset left at zero starts as the render offset.</summary>
+    public void OnEdited()
+    {
+        debugRenderPositionOffset = Seeded(debugRenderPositionOffset, renderPositionOffset);
+        debugRenderRotationOffset = Seeded(debugRenderRotationOffset, renderRotationOffset);
+    }
+
+    private static Vector3 Seeded(Vector3 tuned, Vector3 render) => tuned.LengthSquared() < UnsetOffset ? render : tuned;
 }
 
 public sealed class OutfitItemData : CosmeticItemData
