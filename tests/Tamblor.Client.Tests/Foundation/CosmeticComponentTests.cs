@@ -34,6 +34,29 @@ public sealed class CosmeticComponentTests : IDisposable
                 : default);
 
     [Fact]
+    public void An_arcade_screen_pulses_ends_each_slide_on_its_picture_and_leaves_nothing_running_once_destroyed()
+    {
+        var bomb = new SceneObject("arcade");
+        var renderer = bomb.Add(new MeshRenderer(null, new Material()));
+        Vector2 picture = new(0.5f, 0.25f);
+        var arcade = bomb.Add(new BombArcade { mesh = renderer, offsets = [picture] });
+
+        host.Step();
+        host.Advance(0.6);
+        Assert.Same(renderer.Material, arcade.material);
+        Assert.Equal((picture, picture), (arcade.currentOffset, renderer.Material.TextureOffset));
+        Assert.InRange(renderer.Material.Color.A, 0.2f, 1);
+        Assert.Equal(Color.White, renderer.Material.Color with { A = 1 });
+
+        bomb.Destroy();
+        host.Step();
+        renderer.Material.Color = Color.Black;
+        renderer.Material.TextureOffset = Vector2.Zero;
+        host.Advance(6);
+        Assert.Equal((Color.Black, Vector2.Zero), (renderer.Material.Color, renderer.Material.TextureOffset));
+    }
+
+    [Fact]
     public void A_face_blinks_open_shut_open_pauses_a_second_or_two_and_starts_afresh_when_enabled_again()
     {
         Texture[] frames = [new(1, 1), new(1, 1), new(1, 1)];

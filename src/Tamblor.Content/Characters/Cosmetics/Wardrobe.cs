@@ -157,7 +157,7 @@ internal static class Wardrobe
     {
         id = id,
         itemName = Title(name),
-        prefab = Model(name, describe, _ => new Weapon { Center = V(0, 0.28f, 0), ParticleOffset = V(0, 0.52f, 0) }),
+        prefab = Model(name, describe, _ => new Weapon { center = V(0, 0.28f, 0), particleOffset = V(0, 0.52f, 0) }),
         holsterPositionOffset = V(0.02f, -0.1f, -0.01f),
         holsterRotationOffset = V(-8, 0, 60),
         renderPositionOffset = V(0, 0, 1),
@@ -168,7 +168,7 @@ internal static class Wardrobe
     {
         id = id,
         itemName = Title(name),
-        prefab = Model(name, describe, renderer => new BombVariant { meshRenderer = renderer, FuseOffset = FuseEnd }),
+        prefab = Model(name, describe, renderer => new BombVariant { meshRenderer = renderer, fuseOffset = FuseEnd }),
     };
 
     private static Template Model(string name, Action<MeshBuilder> describe, Func<MeshRenderer, Behaviour?> makeRoot)

@@ -44,7 +44,7 @@ public static class BombTemplates
 
         var megaBody = new Template<BombVariant>(() => new SceneObject("Mega bomb")
             .With(new MeshRenderer(MegaBody, Materials.Toon), out var renderer)
-            .With(new BombVariant { meshRenderer = renderer, FuseOffset = FuseTip }));
+            .With(new BombVariant { meshRenderer = renderer, fuseOffset = FuseTip }));
         ArenaTemplates.RegisterEntity(EntityType.Bomb_Mega, () => Shell(out var fuse, out var contents)
             .With(new MegaBombEntity { fuseFX = fuse, bombContents = contents, explosionCurve = Swelling, body = megaBody }));
         ArenaTemplates.RegisterEntity(EntityType.Bomb_SuddenDeath, FallingBomb);

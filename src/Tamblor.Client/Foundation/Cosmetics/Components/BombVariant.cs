@@ -8,11 +8,15 @@ public sealed class BombVariant : Behaviour, IRenderable
     /// <summary>The live picture that shows this bomb, if any.</summary>
     public RenderReference? renderReference;
 
-    public Vector3 FuseOffset { get; init; }
+    public Vector3 fuseOffset;
+    public Vector3 positionOffset = new(0, 1, 10);
+    public Vector3 rotationOffset = new(-4.1f, 0, 0);
 
-    public Vector3 PositionOffset { get; init; } = new(0, 1, 10);
+    public Vector3 FuseOffset => fuseOffset;
 
-    public Vector3 RotationOffset { get; init; } = new(-4.1f, 0, 0);
+    public Vector3 PositionOffset => positionOffset;
+
+    public Vector3 RotationOffset => rotationOffset;
 
     public SceneObject? GameObject => IsDestroyed ? null : SceneObject;
 
