@@ -23,7 +23,9 @@ public sealed class DispatchTests : IDisposable
         OrvekContext.Dispatch(() => calls.Add("main"));
         Assert.Equal(["main"], calls);
 
-        var worker = new Thread(() => OrvekContext.Dispatch(state => calls.Add(state), "worker"));
+        OrvekContext.Dispatch(null);
+        OrvekContext.Dispatch(null, "nobody");
+        var worker = new Thread(() => OrvekContext.Dispatch(state => calls.Add((string)state!), "worker"));
         worker.Start();
         worker.Join();
         Assert.Equal(["main"], calls);
@@ -48,6 +50,22 @@ public sealed class DispatchTests : IDisposable
         Assert.Equal(0, called);
         host.Advance(0.2);
         Assert.Equal(1, called);
+    }
+
+    [Fact]
+    public void A_routine_waits_on_a_callback_result_which_is_completed_before_it_calls_back()
+    {
+        CallbackAsyncResult result = null!;
+        var completedFirst = false;
+        result = new CallbackAsyncResult(() => completedFirst = result.completed);
+        var resumed = false;
+        CoroutineUtility.Start(Steps(result, () => resumed = true));
+        host.Step(3);
+        Assert.Equal((false, true), (resumed, result.keepWaiting));
+
+        result.Complete();
+        host.Step(1);
+        Assert.Equal((true, true, false), (completedFirst, resumed, result.keepWaiting));
     }
 
     [Theory]
@@ -87,9 +105,11 @@ public sealed class DispatchTests : IDisposable
         Assert.DoesNotContain(log, entry => entry.Exception is OperationCanceledException);
     }
 
-    private static IEnumerator<Wait> Steps(Action action)
+    private static IEnumerator<Wait> Steps(Action action) => Steps(Wait.Frame, action);
+
+    private static IEnumerator<Wait> Steps(Wait wait, Action action)
     {
-        yield return Wait.Frame;
+        yield return wait;
         action();
     }
 }

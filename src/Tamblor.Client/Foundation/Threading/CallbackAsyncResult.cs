@@ -5,13 +5,16 @@ namespace Tamblor.Client.Foundation;
 /// <summary>Lets a routine wait for a callback.</summary>
 public sealed class CallbackAsyncResult(GlobalEventSystem.BaseDelegate? callback = null)
 {
-    public bool keepWaiting { get; private set; } = true;
+    public readonly GlobalEventSystem.BaseDelegate? callback = callback;
+    public bool completed;
+
+    public bool keepWaiting => !completed;
 
     public static implicit operator Wait(CallbackAsyncResult result) => Wait.Until(() => !result.keepWaiting);
 
     public void Complete()
     {
-        keepWaiting = false;
+        completed = true;
         callback?.Invoke();
     }
 }
@@ -19,12 +22,15 @@ public sealed class CallbackAsyncResult(GlobalEventSystem.BaseDelegate? callback
 /// <summary>Lets a routine wait until a number of callbacks have arrived, or one has failed.</summary>
 public sealed class MultiCallbackAsyncResult(Action<MultiCallbackAsyncResult>? callback = null)
 {
-    private int counter;
-    private int required;
+    public readonly Action<MultiCallbackAsyncResult>? callback = callback;
+    public int counter;
+    public int required;
+    public bool completed;
+    private bool _success;
 
-    public bool keepWaiting { get; private set; } = true;
+    public bool keepWaiting => !completed;
 
-    public bool Success { get; private set; }
+    public bool Success => _success;
 
     public static implicit operator Wait(MultiCallbackAsyncResult result) => Wait.Until(() => !result.keepWaiting);
 
@@ -34,7 +40,7 @@ public sealed class MultiCallbackAsyncResult(Action<MultiCallbackAsyncResult>? c
     {
         if (++counter == required)
         {
-            Success = true;
+            _success = true;
             Finish();
         }
     }
@@ -43,7 +49,7 @@ public sealed class MultiCallbackAsyncResult(Action<MultiCallbackAsyncResult>? c
 
     private void Finish()
     {
-        keepWaiting = false;
+        completed = true;
         callback?.Invoke(this);
     }
 }

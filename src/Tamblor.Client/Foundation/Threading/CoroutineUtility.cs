@@ -5,18 +5,19 @@ namespace Tamblor.Client.Foundation;
 /// <summary>Runs routines for code that has no scene object of its own. They survive scene loads.</summary>
 public static class CoroutineUtility
 {
-    private static readonly PerHost<Runner> HostRunner =
+    // The runner of each host; a routine started before the boot step made it makes it then.
+    private static readonly PerHost<Runner> _instance =
         new(() => new SceneObject("Coroutine Utility") { SurvivesSceneLoad = true }.Add<Runner>());
 
     /// <summary>Creates the runner now, instead of when the first routine starts.</summary>
-    public static void Init() => _ = HostRunner.Value;
+    public static void Init() => _ = _instance.Value;
 
     // The running routine of each routine object, so that a caller that kept only the object can stop it.
     private static readonly ConditionalWeakTable<IEnumerator<Wait>, Routine> Started = [];
 
     public static Routine Start(IEnumerator<Wait> routine)
     {
-        var handle = HostRunner.Value.StartRoutine(routine);
+        var handle = _instance.Value.StartRoutine(routine);
         Started.AddOrUpdate(routine, handle);
         return handle;
     }

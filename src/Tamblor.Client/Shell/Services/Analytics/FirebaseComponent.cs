@@ -39,7 +39,9 @@ public sealed class FirebaseComponent : BaseComponent
             return;
         }
 
-        service.Start(received => OrvekContext.Dispatch(OnToken, received), message => OrvekContext.Dispatch(OnMessage, message));
+        service.Start(
+            received => OrvekContext.Dispatch(state => OnToken((string)state!), received),
+            message => OrvekContext.Dispatch(state => OnMessage((PushMessage)state!), message));
         GameLog.Info("The push service is initialized");
         GlobalEvents.RegisterPublisher(TokenQuery, () => token);
     }
