@@ -38,16 +38,29 @@ public sealed class ObjectFileTests
         {
             Assert.Null(SerializationUtility.DeserializeFromFile<Note>("Nowhere", "first"));
             SerializationUtility.SerializeToFile(new Note("kept"), "Notes", "bad\0name");
+            Assert.Null(SerializationUtility.DeserializeFromFile<Note>("Notes", "second"));
+            File.WriteAllText(DataFolder.PathOf("Notes/second"), """{ "Text": "" }""");
+            Assert.Null(SerializationUtility.DeserializeFromFile<Note>("Notes", "second"));
         }
         finally
         {
             GameLog.Written -= Record;
         }
 
-        Assert.Equal(["Failed to load: directory does not exist!", "Failed to save: error creating file!"], warnings);
+        Assert.Equal(
+            [
+                "Failed to load: directory does not exist!", "Failed to save: error creating file!", "Failed to load: file does not exist!",
+                "Failed to load: error reading file!",
+            ],
+            warnings);
         Assert.Equal(5, ((object)5).Cast<int>());
         Assert.Throws<InvalidCastException>(() => ((object)"five").Cast<int>());
     }
 
-    private sealed record Note(string Text);
+    private sealed record Note
+    {
+        public Note(string text) => Text = text is { Length: > 0 } ? text : throw new ArgumentException("A note says something.", nameof(text));
+
+        public string Text { get; }
+    }
 }
