@@ -1,4 +1,5 @@
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Reflection;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -55,6 +56,15 @@ public sealed class ObjectFileTests
             warnings);
         Assert.Equal(5, ((object)5).Cast<int>());
         Assert.Throws<InvalidCastException>(() => ((object)"five").Cast<int>());
+    }
+
+    [Fact]
+    public void A_library_whose_types_all_load_lists_exactly_them_and_no_library_is_an_argument_error()
+    {
+        var library = typeof(ObjectFileTests).Assembly;
+
+        Assert.Equal(library.GetTypes(), library.GetLoadableTypes());
+        Assert.Equal("assembly", Assert.ThrowsAny<ArgumentException>(() => TypeLoaderExtensions.GetLoadableTypes(null!)).ParamName);
     }
 
     private sealed record Note
