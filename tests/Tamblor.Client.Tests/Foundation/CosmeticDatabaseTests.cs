@@ -1,5 +1,6 @@
 using Tamblor.Client.Foundation;
 using Tamblor.Common.Data;
+using Tamblor.Content;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -110,6 +111,21 @@ public sealed class CosmeticDatabaseTests : IDisposable
         hat.OnEdited();
 
         Assert.Equal((new Vector3(0, 1, 6), new Vector3(0, 2, 0)), (hat.debugRenderPositionOffset, hat.debugRenderRotationOffset));
+    }
+
+    [Fact]
+    public void The_wardrobes_items_are_tuned_from_where_their_pictures_are_taken()
+    {
+        GameContent.Register();
+        HatItemData[] hats =
+        [
+            .. AssetCatalog.Require<CosmeticItemDatabase>(CosmeticItemDatabase.Key).hatReferences
+                .Select(reference => AssetCatalog.Require<HatItemData>(reference.AssetGUID)),
+        ];
+
+        Assert.Contains(hats, hat => hat.renderPositionOffset != Vector3.Zero);
+        Assert.All(hats, hat => Assert.Equal(
+            (hat.renderPositionOffset, hat.renderRotationOffset), (hat.debugRenderPositionOffset, hat.debugRenderRotationOffset)));
     }
 
     private static Sprite Picture() => Sprite.TakenAtSizeShown(8, _ => { }, "picture");
