@@ -1,8 +1,10 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
 using Tamblor.Common.Game;
+using Tamblor.Common.Games.Events;
 using static Tamblor.Playthrough.Tests.ScriptedMatch;
 
 namespace Tamblor.Playthrough.Tests;
@@ -35,6 +37,38 @@ public sealed class IntroTests
         Assert.InRange(along, 0.05f, 0.6f);
         Assert.Equal((start.X, start.Y, yaw), (camera.Position.X, camera.Position.Y, camera.EulerAngles.Y), new RoundedTriple());
     });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_team_intro_puts_the_users_side_blue_and_names_a_special_event(bool special) => Scenario.Run(() =>
+        {
+            using var game = GameDriver.InWindow();
+            game.BootToLobby();
+            var domain = UserSession.GetInterface<GameEventDomain>();
+            var chosen = domain.staticEvents[0];
+            (chosen.eventName, chosen.eventDescription, chosen.eventIcon) = special ? ("Bomb frenzy", "Twice the bombs", "icon-watch") : ("", "", "");
+            domain.SelectedEventId = chosen.eventId;
+            using var server = Match(game, GameMode.TeamDeathMatch, 1);
+            server.Begin(Stage.Intro);
+            game.WaitUntil(() => Scene.Find<TeamIntro>() is { uiAnimation.IsPlaying: true }, what: "the intro");
+            Assert.Equal(special, Scene.Find<TeamIntro>()!.eventIntro.anim.IsPlaying);
+            game.Wait(1.5);
+            game.Screenshot($"team-intro-special-{special}".ToLowerInvariant());
+
+            var intro = Scene.Find<TeamIntro>()!;
+            (ushort, string)[] Plates(RectTransform group) =>
+                [.. group.SceneObject.GetAllInChildren<TeamIntroNameplate>().Select(plate => (plate.player!.id, plate.SceneObject.Source!.Key))];
+            Assert.Equal([(Me, "teamintronameplate-blue")], Plates(intro.allyGroup));
+            Assert.Equal([(Rival, "teamintronameplate-red")], Plates(intro.enemyGroup));
+
+            var banner = intro.eventIntro;
+            Assert.Equal(special, banner.SceneObject.ActiveSelf);
+            Assert.Equal(special ? chosen.eventName : null, special ? banner.eventName.LocalizedText : null);
+            Assert.Equal(
+                special ? [] : [$"[GEI] DOMAIN CURRENT EVENT IS NOT SPECIAL EVENT ({chosen.eventId})"],
+                game.Log.Entries.Select(entry => entry.Message).Where(message => message.StartsWith("[GEI] ", StringComparison.Ordinal)));
+        });
 
     [Fact]
     public Task Every_match_marks_the_start_of_its_intro_and_how_far_in_it_joined() => Scenario.Run(() =>

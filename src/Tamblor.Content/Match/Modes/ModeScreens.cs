@@ -25,10 +25,13 @@ public static class ModeScreens
 
     public static SceneObject EventBanner(out GameEventIntro banner) =>
         Card(Icon(out var image, size: 14 * Unit), Column(Text(out var name, TextLook.Heading), Text(out var description)).Gap(0))
-            .Pad(4 * Unit, 2 * Unit).Popping().Inactive()
-            .With(new GameEventIntro { eventImage = image, eventName = name, eventDescription = description }, out banner);
+            .Pad(4 * Unit, 2 * Unit).Popping(out var anim).Inactive()
+            .With(new GameEventIntro { eventImage = image, eventName = name, eventDescription = description, anim = anim }, out banner);
 
-    internal static SceneObject Popping(this SceneObject piece) => piece.With(new ClipPlayer { AutoPlay = Pop, UsesUnscaledTime = true });
+    internal static SceneObject Popping(this SceneObject piece) => piece.Popping(out _);
+
+    private static SceneObject Popping(this SceneObject piece, out ClipPlayer player) =>
+        piece.With(new ClipPlayer { AutoPlay = Pop, UsesUnscaledTime = true }, out player);
 
     private static SceneObject BuildVictory()
     {

@@ -7,18 +7,25 @@ public sealed class GameEventIntro : Behaviour
     public required SmartText eventName;
     public required SmartText eventDescription;
 
+    /// <summary>Plays the banner's entrance, its default clip.</summary>
+    public required ClipPlayer anim;
+
     public void Display()
     {
-        GameEventData? special = FindSpecialEvent(UserSession.GetInterface<GameEventDomain>());
-
-        // Switching the banner on is what starts its clip.
-        SceneObject.SetActive(false);
-        if (special is not null)
+        if (FindSpecialEvent(UserSession.GetInterface<GameEventDomain>()) is not { } special)
         {
-            eventImage.Sprite = SpriteDatabase.GetSprite(special.eventIcon);
-            eventName.LocalizedText = special.eventName;
-            eventDescription.LocalizedText = special.eventDescription;
-            SceneObject.SetActive(true);
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        SceneObject.SetActive(true);
+        eventImage.Sprite = SpriteDatabase.GetSprite(special.eventIcon);
+        eventName.LocalizedText = special.eventName;
+        eventDescription.LocalizedText = special.eventDescription;
+        anim.Stop();
+        if (anim.AutoPlay is { } entrance)
+        {
+            anim.Play(entrance);
         }
     }
 
