@@ -22,7 +22,7 @@ internal static class LocalControls
             bombButton = bomb,
             meleeButton = melee,
             abilityButton = special,
-            movementButton = stick.movementButton,
+            movementButton = stick.movementButton!,
             virtualJoystick = stick,
             bombPoint = bombPoint,
             meleePoint = meleePoint,

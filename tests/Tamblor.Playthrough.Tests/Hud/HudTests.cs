@@ -304,6 +304,40 @@ public sealed class HudTests
         }
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_dragged_stick_pulls_its_base_along_unless_the_user_wants_it_to_stay_put(bool fixedStick) => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Enter(game, () =>
+        {
+            RawInput.SetConnected(RawInput.Touchscreen, true);
+            Settings.SaveBool(VirtualJoystick.FixedSetting, fixedStick);
+        });
+        var heading = Vector2.Zero;
+        GameEvents.OnUIMoveInput.AddListener(direction => heading = direction);
+        var stick = Scene.Find<VirtualJoystick>()!;
+        var centre = Widgets.CentreOf(game.WaitFor("stick"));
+        var rest = stick.bgTransform.AnchoredPosition;
+
+        Touch(PointerPhase.Down, centre);
+        Touch(PointerPhase.Move, centre + new Vector2(200, 0));
+        float reach = stick.handleTransform.Width * 0.85f;
+        Assert.Equal(Vector2.UnitX, heading);
+        Assert.Equal(reach, stick.handleTransform.AnchoredPosition.Length(), 0.01f);
+        Assert.Equal(fixedStick, stick.bgTransform.AnchoredPosition == rest);
+
+        Touch(PointerPhase.Up, centre + new Vector2(200, 0));
+        Assert.Equal((Vector2.Zero, Vector2.Zero, rest), (heading, stick.handleTransform.AnchoredPosition, stick.bgTransform.AnchoredPosition));
+
+        void Touch(PointerPhase phase, Vector2 point)
+        {
+            RawInput.QueueTouch(0, phase, point);
+            game.Step();
+        }
+    });
+
     private static ScriptedMatch Enter(GameDriver game, Action? prepare = null, Animal animal = Animal.Dovuv)
     {
         ArenaTemplates.AddToMode(LastStanding.Mode, [MatchHud.Player]);

@@ -81,9 +81,9 @@ public static class HudControls
         aimArea.Enabled = false;
         var holder = Kit.Picture(out var face, plate).Fill()
             .WithChildren([Kit.Icon(out var picture, icon).Fill(new Insets(28, 22, 28, 34)), .. layers]);
-        parts = new AbilityButtonParts(holder.Rect(), face, picture, aimArea);
-        return Kit.Box().Named(action).With(new HitArea())
-            .WithChildren(area, holder, Hint(action).Pin(Align.BottomRight, -Kit.Unit, -2 * Kit.Unit));
+        var hint = Hint(action, out var key).Pin(Align.BottomRight, -Kit.Unit, -2 * Kit.Unit);
+        parts = new AbilityButtonParts(holder.Rect(), face, picture, aimArea, key);
+        return Kit.Box().Named(action).With(new HitArea()).WithChildren(area, holder, hint);
     }
 
     /// <summary>The melee disc, with the ring that fills while a swing is wound up.</summary>
@@ -109,12 +109,15 @@ public static class HudControls
     public static SceneObject Sweep(out Image fill, string sprite, Color color) => Kit.Picture(out fill, sprite, ImageType.Filled)
         .Tinted(color).Tune<Image>(image => (image.FillMethod, image.FillAmount) = (FillMethod.Clockwise, 0));
 
-    public static SceneObject Hint(string action)
+    public static SceneObject Hint(string action) => Hint(action, out _);
+
+    private static SceneObject Hint(string action, out Label key)
     {
         var keycap = Kit.Picture("icon-keycap").Tune<Image>(image => image.SpriteScale = 0.42f).Sized(0, 56)
-            .InRow(Kit.Text(out var key, TextLook.Small).Verbatim()).Pad(new Insets(16, 4, 16, 12)).Pin(Align.Right);
+            .InRow(Kit.Text(out var text, TextLook.Small).Verbatim()).Pad(new Insets(16, 4, 16, 12)).Pin(Align.Right);
+        key = text;
         return Kit.Box(72, 72).Named("binding").WithChildren(Kit.Icon(out var mouse).Fill(), keycap)
-            .With(new BindingHint { action = action, mouseIcon = mouse, keycap = keycap, bindingText = key });
+            .With(new BindingHint { action = action, mouseIcon = mouse, keycap = keycap, bindingText = text });
     }
 
     public static SceneObject EmojiPicker()
@@ -151,6 +154,7 @@ public static class HudControls
             fill = fill,
             pressedSprite = SpriteLibrary.Get(PressedDisc),
             releasedSprite = SpriteLibrary.Get(ReadyDisc),
+            cooldownSprite = SpriteLibrary.Get(SpentDisc),
         },
         out button);
 
@@ -166,6 +170,7 @@ public static class HudControls
             fill = fill,
             glow = glow,
             durationText = seconds,
+            pressedSprite = SpriteLibrary.Get(PressedDisc),
             releasedSprite = SpriteLibrary.Get(SpecialDisc),
             cooldownSprite = SpriteLibrary.Get(SpentDisc),
             counterIcon = counter,

@@ -3,7 +3,8 @@ namespace Tamblor.Client.Match;
 /// <summary>What an ability's button is made of.</summary>
 /// <param name="holder">Follows the aiming finger, from the middle of the button.</param>
 /// <param name="joystickArea">Shows while an aim is dragged; a button may do without.</param>
-public sealed record AbilityButtonParts(RectTransform holder, Image buttonSprite, Image iconImage, Image? joystickArea);
+/// <param name="bindingText">The key that works the button; its hint writes it.</param>
+public sealed record AbilityButtonParts(RectTransform holder, Image buttonSprite, Image iconImage, Image? joystickArea, Label? bindingText = null);
 
 /// <summary>
 /// Reports presses and releases, and offers the way that it is dragged as an aim. What they do is up to the ability.
@@ -25,16 +26,28 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 
     private DynamicAction? delayedPointerResetAction;
     private Ability? ability;
+    private Vector2 uiStartPos;
     private Vector2 pressPosition;
     private float deadzone;
+    private Tween scaleTween;
+
+    public Label? bindingText => parts.bindingText;
+
+    public Image buttonSprite => parts.buttonSprite;
+
+    public Image? joystickArea => parts.joystickArea;
+
+    public Image iconImage => parts.iconImage;
+
+    public RectTransform holder => parts.holder;
 
     /// <summary>A finger's aim beats the mouse's and the gamepad's.</summary>
     public int Priority => int.MaxValue;
 
-    /// <summary>Whether a drag aims. A button that does not say otherwise keeps what its scene gave it.</summary>
-    public virtual bool CanAim { get; set; }
-
     protected CommonPlayerEntity? player { get; private set; }
+
+    /// <summary>The match's camera, as it was when the button started.</summary>
+    protected Camera? cam { get; private set; }
 
     protected Vector2 sampledAimInput { get; set; }
 
@@ -55,7 +68,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         OnSetup(ability);
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (ability is not null)
         {
@@ -66,15 +79,7 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         }
     }
 
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (ability is not null && CanAim)
-        {
-            UpdatePointer(eventData.Position);
-        }
-    }
-
-    public void OnPointerUp(PointerEventData eventData)
+    public virtual void OnPointerUp(PointerEventData eventData)
     {
         if (ability is null)
         {
@@ -89,6 +94,17 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         }
     }
 
+    public virtual void OnDrag(PointerEventData eventData)
+    {
+        if (ability is not null && CanAim)
+        {
+            UpdatePointer(eventData.Position);
+        }
+    }
+
+    /// <summary>Whether a drag aims. A button that does not say otherwise keeps what its scene gave it.</summary>
+    public virtual bool CanAim { get; set; }
+
     protected abstract void OnAbilityActivated(Ability activated);
 
     protected abstract void OnSetup(Ability bound);
@@ -99,7 +115,12 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
 
     protected abstract void OnAbilityDeactivated(Ability deactivated);
 
-    protected override void WhenStarted() => OnStarted();
+    protected override void WhenStarted()
+    {
+        cam = GameCamera.current;
+        OnStarted();
+        uiStartPos = parts.holder.AnchoredPosition;
+    }
 
     protected override void WhenDestroyed()
     {
@@ -127,25 +148,31 @@ public abstract class AbilityInputButton : TweeningElement, IPointerDownHandler,
         var pull = position - pressPosition;
         bool isAiming = pull.Length() > deadzone;
         parts.joystickArea?.Enabled = isAiming;
-        parts.holder.AnchoredPosition = sampledAimInput = isAiming ? Maths.ClampLength(pull / Canvas.ScaleFactor, aimRange) : Vector2.Zero;
+        sampledAimInput = isAiming ? Maths.ClampLength(pull / Canvas.ScaleFactor, aimRange) : Vector2.Zero;
+        parts.holder.AnchoredPosition = uiStartPos + sampledAimInput;
     }
 
-    private void ResetPointer() => UpdatePointer(pressPosition);
+    private void ResetPointer()
+    {
+        parts.holder.AnchoredPosition = Vector2.Zero;
+        parts.joystickArea?.Enabled = false;
+        sampledAimInput = Vector2.Zero;
+    }
 
     private void Pop() =>
-        Play(Tween.Scale(parts.holder, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.InOutSine));
+        scaleTween = Play(Tween.Scale(parts.holder, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.InOutSine));
 }
 
 /// <summary>It has no state to show: the bombs that are left are over the player's head.</summary>
 public sealed class BombAbilityButton : AbilityInputButton
 {
+    private ClientBombAbility? bombAbility;
+
     protected override void OnAbilityActivated(Ability activated)
     {
     }
 
-    protected override void OnSetup(Ability bound)
-    {
-    }
+    protected override void OnSetup(Ability bound) => bombAbility = bound as ClientBombAbility;
 
     protected override void OnAbilityDeactivated(Ability deactivated)
     {

@@ -12,6 +12,7 @@ public sealed class AnimalAbilityButton : AbilityInputButton, IDirectionalAimPro
     public required Image fill;
     public required Image glow;
     public required Label durationText;
+    public required Sprite pressedSprite;
     public required Sprite releasedSprite;
     public required Sprite cooldownSprite;
     public required SceneObject counterIcon;
@@ -21,7 +22,12 @@ public sealed class AnimalAbilityButton : AbilityInputButton, IDirectionalAimPro
     private Ability? animalAbility;
     private IChargeAbility? animalChargeAbility;
     private IChargeUI? ichargeUi;
+    private bool shouldUpdate;
+    private bool isRecastable;
     private float fullCooldown;
+
+    /// <summary>The icon, which shrinks and fades while the ability is spent.</summary>
+    public Image iconTransform => parts.iconImage;
 
     public override bool CanAim => animalAbility?.SamplesInput == true;
 
@@ -36,6 +42,8 @@ public sealed class AnimalAbilityButton : AbilityInputButton, IDirectionalAimPro
         {
             counterIcon.SetActive(false);
         }
+
+        isRecastable = bound is IRecastableAbility;
 
         if (CanAim)
         {
@@ -65,10 +73,10 @@ public sealed class AnimalAbilityButton : AbilityInputButton, IDirectionalAimPro
 
         bool isCooling = ability.State == AbilityState.Inactive;
         bool isSpent = isCooling || ability.State == AbilityState.Active;
-        bool canRecast = !isCooling && ability is IRecastableAbility && ability.CanActivate;
+        bool canRecast = !isCooling && isRecastable && ability.CanActivate;
         parts.buttonSprite.Sprite = isSpent && !canRecast ? cooldownSprite : releasedSprite;
-        parts.iconImage.Transform.LocalScale = new Vector3(isSpent ? SpentScale : 1);
-        parts.iconImage.Color = isCooling ? SpentColor : Color.White;
+        iconTransform.Transform.LocalScale = new Vector3(isSpent ? SpentScale : 1);
+        iconTransform.Color = isCooling ? SpentColor : Color.White;
         glow.Show(!isCooling);
         fill.Show(isCooling);
         durationText.Show(isCooling);
@@ -79,7 +87,7 @@ public sealed class AnimalAbilityButton : AbilityInputButton, IDirectionalAimPro
             durationText.SetNumber((int)MathF.Ceiling(ability.RemainingCooldown));
         }
 
-        if (ichargeUi is { } recharge)
+        if (shouldUpdate && ichargeUi is { } recharge)
         {
             counterFill.FillAmount = recharge.GetNormalizedCharge();
         }
@@ -88,6 +96,7 @@ public sealed class AnimalAbilityButton : AbilityInputButton, IDirectionalAimPro
     private void SetupCharges(Ability bound, IChargeAbility charges)
     {
         (animalChargeAbility, ichargeUi) = (charges, bound as IChargeUI);
+        shouldUpdate = ichargeUi is not null;
         counterIcon.SetActive(true);
         ShowCharges();
         charges.OnRecharged += ShowCharges;

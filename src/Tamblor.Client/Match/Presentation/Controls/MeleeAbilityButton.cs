@@ -7,6 +7,9 @@ public sealed class MeleeAbilityButton : AbilityInputButton, IDirectionalAimProv
     public required Sprite pressedSprite;
     public required Sprite releasedSprite;
 
+    /// <summary>The look of a spent button, which a swing never takes.</summary>
+    public Sprite? cooldownSprite;
+
     private ClientMeleeAbility? meleeAbility;
     private float currAlpha;
     private bool isCharging;

@@ -6,13 +6,22 @@ public sealed class MovementButton : CanvasBehaviour, IPointerDownHandler, IDrag
     public required RectTransform handleTransform;
 
     private Action<Vector2>? onMove;
+    private Vector2 uiStartPos;
     private Vector2 touchStartPos;
+
+    /// <summary>How far the handle travels: most of its own width.</summary>
+    private float movementRange => handleTransform.Width * VirtualJoystick.Travel;
 
     public void Setup(Action<Vector2> callback) => onMove = callback;
 
-    public void ResetPointer() => handleTransform.AnchoredPosition = touchStartPos = Vector2.Zero;
+    /// <summary>Puts the handle back in the middle, with no touch left to steer by.</summary>
+    public void ResetPointer() => handleTransform.AnchoredPosition = touchStartPos = uiStartPos = Vector2.Zero;
 
-    public void OnPointerDown(PointerEventData eventData) => Tilt(touchStartPos = RectTransform.ScreenToLocal(eventData.Position));
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        touchStartPos = RectTransform.ScreenToLocal(eventData.Position);
+        uiStartPos = Tilt(touchStartPos);
+    }
 
     public void OnDrag(PointerEventData eventData)
     {
@@ -27,6 +36,5 @@ public sealed class MovementButton : CanvasBehaviour, IPointerDownHandler, IDrag
         onMove?.Invoke(Vector2.Zero);
     }
 
-    private void Tilt(Vector2 pull) =>
-        handleTransform.AnchoredPosition = Maths.ClampLength(pull, handleTransform.Width * VirtualJoystick.Travel);
+    private Vector2 Tilt(Vector2 pull) => handleTransform.AnchoredPosition = Maths.ClampLength(pull, movementRange);
 }

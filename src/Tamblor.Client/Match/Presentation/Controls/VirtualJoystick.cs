@@ -21,18 +21,21 @@ public sealed class VirtualJoystick : CanvasBehaviour, IPointerDownHandler, IDra
     public required RectTransform handleTransform;
     public required RectTransform bgTransform;
 
-    /// <summary>Does the work when the user prefers a stick that stays put.</summary>
-    public required MovementButton movementButton;
+    /// <summary>Does the work when the user prefers a stick that stays put; a stick may do without.</summary>
+    public MovementButton? movementButton;
+
+    private readonly Dictionary<int, Vector2> activePointers = [];
 
     // In order of arrival: the first one steers.
-    private readonly OrderedDictionary<int, Vector2> activePointers = [];
+    private readonly LinkedList<int> pointerOrder = [];
     private JoystickType joystickType;
     private Action<Vector2>? onMove;
     private Vector2 center;
+    private Vector2 touchStartPos;
 
-    private float MovementRange => handleTransform.Width * Travel;
+    private float movementRange => handleTransform.Width * Travel;
 
-    private float DisplacementRange => MathF.Max(
+    private float displacementRange => MathF.Max(
         MathF.Abs(RectTransform.ScreenToLocal(Screen.Size / 2).X - center.X), bgTransform.Width);
 
     public void SetOnInput(Action<Vector2> callback) => onMove = callback;
@@ -40,8 +43,9 @@ public sealed class VirtualJoystick : CanvasBehaviour, IPointerDownHandler, IDra
     public void ResetPointer()
     {
         activePointers.Clear();
+        pointerOrder.Clear();
         Rest();
-        movementButton.ResetPointer();
+        movementButton?.ResetPointer();
     }
 
     public void OnPointerDown(PointerEventData eventData) => OnDrag(eventData);
@@ -54,19 +58,30 @@ public sealed class VirtualJoystick : CanvasBehaviour, IPointerDownHandler, IDra
         }
 
         var (id, point) = (eventData.PointerId, RectTransform.ScreenToLocal(eventData.Position));
-        if (activePointers.IndexOf(id) != 0 && Vector2.Distance(point, center) > DisplacementRange)
+        bool known = activePointers.ContainsKey(id);
+        bool outside = Vector2.Distance(point, center) > displacementRange;
+        if (!known && outside)
         {
-            activePointers.Remove(id);
             return;
         }
 
-        if (activePointers.Count == 0)
+        if (!known)
         {
-            PlaceBase(point);
+            if (activePointers.Count == 0)
+            {
+                PlaceBase(point);
+            }
+
+            pointerOrder.AddLast(id);
+        }
+        else if (pointerOrder.First!.Value != id && outside)
+        {
+            Forget(id);
+            return;
         }
 
         activePointers[id] = point;
-        if (activePointers.IndexOf(id) == 0)
+        if (pointerOrder.First!.Value == id)
         {
             Move(point);
         }
@@ -79,10 +94,10 @@ public sealed class VirtualJoystick : CanvasBehaviour, IPointerDownHandler, IDra
             return;
         }
 
-        activePointers.Remove(eventData.PointerId);
-        if (activePointers.Count > 0)
+        Forget(eventData.PointerId);
+        if (pointerOrder.First is { } first)
         {
-            Move(activePointers.GetAt(0).Value);
+            Move(activePointers[first.Value]);
         }
         else
         {
@@ -93,22 +108,31 @@ public sealed class VirtualJoystick : CanvasBehaviour, IPointerDownHandler, IDra
     protected override void WhenCreated()
     {
         joystickType = Settings.LoadBool(FixedSetting, false) ? JoystickType.Fixed : JoystickType.Dynamic;
-        movementButton.Enabled = joystickType == JoystickType.Fixed;
+        movementButton?.Enabled = joystickType == JoystickType.Fixed;
         center = bgTransform.AnchoredPosition;
     }
 
-    private void PlaceBase(Vector2 point) =>
-        bgTransform.AnchoredPosition = center + Maths.ClampLength(point - center, DisplacementRange - MovementRange);
+    private void Forget(int id)
+    {
+        activePointers.Remove(id);
+        pointerOrder.Remove(id);
+    }
+
+    private void PlaceBase(Vector2 point)
+    {
+        bgTransform.AnchoredPosition = center + Maths.ClampLength(point - center, displacementRange - movementRange);
+        touchStartPos = bgTransform.AnchoredPosition;
+    }
 
     private void Move(Vector2 point)
     {
-        var pull = point - bgTransform.AnchoredPosition;
-        if (joystickType == JoystickType.Dynamic && pull.Length() > MovementRange)
+        var pull = point - touchStartPos;
+        if (joystickType == JoystickType.Dynamic && pull.Length() > movementRange)
         {
-            PlaceBase(point - pull.Normalized() * MovementRange);
+            PlaceBase(point - pull.Normalized() * movementRange);
         }
 
-        handleTransform.AnchoredPosition = Maths.ClampLength(point - bgTransform.AnchoredPosition, MovementRange);
+        handleTransform.AnchoredPosition = Maths.ClampLength(point - touchStartPos, movementRange);
         onMove?.Invoke(pull.Normalized());
     }
 
