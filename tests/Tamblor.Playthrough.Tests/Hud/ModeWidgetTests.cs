@@ -37,12 +37,17 @@ public sealed class ModeWidgetTests
         timers.SetShieldTimer(1, 3);
         timers.SetBombLevel(1);
         Assert.Equal(("2.0s", "12.5s"), (timers.speedTimer.text.Text, timers.shieldTimer.text.Text));
+        timers.SetSpeedTimer(1, 0.2f);
+        timers.SetSpeedTimer(1, 0.25f);
+        Assert.Equal("0.3s", timers.speedTimer.text.Text);
+        timers.SetSpeedTimer(1, 2);
         charge.Blink();
         charge.SetFill(0.7f, Palette.Yellow);
         Assert.False(charge.blinkImage.Enabled);
         top.EnableAnimator().SetValue(8);
         top.IncreaseValue(7);
         var emoji = Scene.Find<EmojiWindowItem>()!;
+        Assert.Equal(150, emoji.emojiIcon.RectTransform.Width);
         game.MoveMouse(Widgets.CentreOf(emoji.SceneObject));
         Scene.Find<CountdownUI>()!.OnCountdownEvent(true);
         GameEvents.OnShowTeamMatchResult.Invoke("Blue team wins!", "They grabbed 12 wobbets in 94 seconds.");

@@ -62,7 +62,9 @@ public static class ModeWidgets
     }
 
     public static SceneObject EmojiItem(string emoji) => Box(28 * Unit, 28 * Unit).Named("emoji-item")
-        .WithChildren(Flat(Palette.Well, 4 * Unit).Out(out Graphic background).Solid().Fill(), Icon(out var icon, emoji).Pin(Align.Center))
+        .WithChildren(
+            Flat(Palette.Well.WithAlpha(0.5f), 4 * Unit).Out(out Graphic background).Solid().Fill(),
+            Icon(out var icon, emoji).Sized(150, 150).Pin(Align.Center))
         .With(new EmojiWindowItem { background = background, emojiIcon = icon });
 
     public static SceneObject MatchStats()

@@ -3,10 +3,25 @@ namespace Tamblor.Client.Match;
 /// <summary>A piece of the HUD that follows the life of a match. Each match has events of its own, so it never unsubscribes.</summary>
 public abstract class GameUI : Behaviour
 {
-    protected sealed override void WhenCreated()
+    protected override void WhenCreated()
     {
         OnAwake();
         Init();
+    }
+
+    /// <summary>The ending has reached the step that hides the HUD.</summary>
+    protected virtual void OnGameOver() => SceneObject.SetActive(false);
+
+    protected virtual void OnCommit(Dictionary<ushort, GameEntity> entities) => ActivateUI();
+
+    /// <summary>Runs before anything is subscribed.</summary>
+    protected virtual void OnAwake()
+    {
+    }
+
+    /// <summary>The match is known, with all of its entities.</summary>
+    protected virtual void ActivateUI()
+    {
     }
 
     /// <summary>Follows the match: its commit, the debug switch of the HUD and the ending's hiding of it.</summary>
@@ -18,19 +33,4 @@ public abstract class GameUI : Behaviour
     }
 
     public void OnToggleUI(bool on) => SceneObject.SetActive(on);
-
-    /// <summary>Runs before anything is subscribed.</summary>
-    protected virtual void OnAwake()
-    {
-    }
-
-    protected virtual void OnCommit(Dictionary<ushort, GameEntity> entities) => ActivateUI();
-
-    /// <summary>The match is known, with all of its entities.</summary>
-    protected virtual void ActivateUI()
-    {
-    }
-
-    /// <summary>The ending has reached the step that hides the HUD.</summary>
-    protected virtual void OnGameOver() => SceneObject.SetActive(false);
 }

@@ -22,11 +22,12 @@ public sealed class BombChargeUI : Behaviour
         }
     }
 
-    public void Blink() => blinkRoutine = blinkRoutine is { IsRunning: true } ? blinkRoutine : StartRoutine(Blinking());
+    public void Blink() => blinkRoutine ??= StartRoutine(Blinking());
 
     public void StopBlink()
     {
         blinkRoutine?.Stop();
+        blinkRoutine = null;
         blinkImage.Enabled = false;
     }
 
@@ -37,12 +38,26 @@ public sealed class BombChargeUI : Behaviour
     private IEnumerator<Wait> Blinking()
     {
         blinkImage.Enabled = true;
-        for (float travelled = 0; travelled < 2 * Blinks; travelled += AlphaPerSecond * Time.DeltaTime)
+        var color = blinkImage.Color;
+        for (int blink = 0; blink < Blinks; blink++)
         {
-            blinkImage.Alpha = Maths.PingPong(travelled, 1);
-            yield return Wait.Frame;
+            float alpha = 0;
+            while (alpha < 1)
+            {
+                alpha += AlphaPerSecond * Time.DeltaTime;
+                blinkImage.Color = color.WithAlpha(alpha);
+                yield return Wait.Frame;
+            }
+
+            while (alpha > 0)
+            {
+                alpha -= AlphaPerSecond * Time.DeltaTime;
+                blinkImage.Color = color.WithAlpha(alpha);
+                yield return Wait.Frame;
+            }
         }
 
         blinkImage.Enabled = false;
+        blinkRoutine = null;
     }
 }

@@ -17,7 +17,5 @@ public sealed class EmojiWindowItem : Behaviour, IPointerEnterHandler, IPointerE
 
     public void OnPointerExit(PointerEventData eventData) => OnExitFocus();
 
-    protected override void WhenEnabled() => OnExitFocus();
-
     private void Show(float alpha, float size) => (background.Alpha, emojiIcon.RectTransform.Size) = (alpha, new Vector2(size));
 }

@@ -46,13 +46,13 @@ public sealed class PowerupTimers : Behaviour
         GameEvents.OnDeath.Subscribe(OnDeath);
     }
 
-    private void OnGameOver()
+    public void OnGameOver()
     {
         DisableAll();
         SceneObject.SetActive(false);
     }
 
-    private void OnDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
+    public void OnDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
         if (victim.IsControlledByLocalPlayer())
         {
@@ -66,7 +66,8 @@ public sealed class PowerupTimer : Behaviour
 {
     public required Label text;
 
-    private int shownTenths;
+    // The tenths on show, so that the text is written only when they change; none while the badge is hidden.
+    private int? shownTenths;
 
     public float TimeLeft { get; private set; }
 
@@ -74,7 +75,8 @@ public sealed class PowerupTimer : Behaviour
     {
         TimeLeft = MathF.Max(seconds, 0);
         SceneObject.SetActive(TimeLeft > 0);
-        if (shownTenths != (shownTenths = (int)MathF.Round(TimeLeft * 10)))
+        int? tenths = TimeLeft > 0 ? (int)Math.Round((decimal)TimeLeft * 10, MidpointRounding.AwayFromZero) : null;
+        if (shownTenths != (shownTenths = tenths) && tenths is not null)
         {
             text.Text = FormattableString.Invariant($"{TimeLeft:0.0}s");
         }

@@ -16,7 +16,11 @@ public sealed class TopBarIndicator : Behaviour
 
     public void SetValue(int value) => ChangeText(value.ToString(CultureInfo.InvariantCulture));
 
-    public void IncreaseValue(int amount) => SetValue(int.Parse(text.Text, CultureInfo.InvariantCulture) + amount);
+    public void IncreaseValue(int amount)
+    {
+        text.Show(true);
+        SetValue(int.Parse(text.Text, CultureInfo.InvariantCulture) + amount);
+    }
 
     public void DecreaseValue(int amount) => IncreaseValue(-amount);
 

@@ -58,9 +58,9 @@ public sealed class StarsIndicator : CommonGameUI
         GameEvents.OnSpawn.Subscribe(OnEntitySpawn);
     }
 
-    private void OnStarPickup(int count, bool playSounds) => SetStars(count, playSounds);
+    public void OnStarPickup(int count, bool playSounds) => SetStars(count, playSounds);
 
-    private void OnEntitySpawn(GameEntity entity)
+    public void OnEntitySpawn(GameEntity entity)
     {
         if (entity is CommonPlayerEntity player && player.IsControlledByLocalPlayer())
         {
@@ -69,7 +69,7 @@ public sealed class StarsIndicator : CommonGameUI
         }
     }
 
-    private void OnEntityReSpawn(GameEntity entity)
+    public void OnEntityReSpawn(GameEntity entity)
     {
         OnEntitySpawn(entity);
         if (entity.IsControlledByLocalPlayer())
@@ -78,7 +78,7 @@ public sealed class StarsIndicator : CommonGameUI
         }
     }
 
-    private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
+    public void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
         if (victim.IsControlledByLocalPlayer())
         {
@@ -86,7 +86,7 @@ public sealed class StarsIndicator : CommonGameUI
         }
     }
 
-    private void OnLocalEntityDeath()
+    public void OnLocalEntityDeath()
     {
         ClearStarFills();
         holder.Show(false);
