@@ -11,9 +11,14 @@ internal sealed class DesktopPlatform : IPlatform
     private const int UsualRefreshRate = 60;
     private const int BytesPerMegabyte = 1024 * 1024;
 
+    private static readonly TimeSpan ResolutionLifetime = TimeSpan.FromSeconds(1);
+
     // The window library cannot list the display's modes, so the usual sizes that fit on it stand in for them.
     private static readonly (int Width, int Height)[] UsualSizes =
         [(1024, 768), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1080), (2560, 1440), (3440, 1440), (3840, 2160)];
+
+    private Resolution? resolution;
+    private long resolutionReadAt;
 
     public DesktopPlatform()
     {
@@ -43,13 +48,25 @@ internal sealed class DesktopPlatform : IPlatform
 
     public IReadOnlyList<Resolution> Resolutions { get; }
 
+    /// <remarks>
+    /// Each reading of the display's mode costs the window library several round trips to the display server, and each waits for
+    /// the server to work through what is queued before it: on a busy machine that was most of a frame's logic, in every frame that
+    /// asks. The mode changes only as the window goes to another display or the display itself changes, so a reading is kept for
+    /// <see cref="ResolutionLifetime"/>, the time in which the frame rate follows the display, and dropped when the game changes the
+    /// window's size or mode.
+    /// </remarks>
     public Resolution CurrentResolution
     {
         get
         {
-            var monitor = Raylib.GetCurrentMonitor();
-            var rate = Raylib.GetMonitorRefreshRate(monitor);
-            return new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), rate > 0 ? rate : UsualRefreshRate);
+            if (resolution is { } known && Stopwatch.GetElapsedTime(resolutionReadAt) < ResolutionLifetime)
+            {
+                return known;
+            }
+
+            var read = ReadResolution();
+            (resolution, resolutionReadAt) = (read, Stopwatch.GetTimestamp());
+            return read;
         }
     }
 
@@ -109,6 +126,7 @@ internal sealed class DesktopPlatform : IPlatform
         }
 
         Toggle(WindowMode = mode);
+        resolution = null;
     }
 
     public bool Open(Uri address)
@@ -126,6 +144,13 @@ internal sealed class DesktopPlatform : IPlatform
             GameLog.Warning($"No browser could be started: {error.Message}");
             return false;
         }
+    }
+
+    private static Resolution ReadResolution()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var rate = Raylib.GetMonitorRefreshRate(monitor);
+        return new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), rate > 0 ? rate : UsualRefreshRate);
     }
 
     // A window that grows where it stands runs off the screen's right and bottom edges, so a new size is centred as the first one was.
