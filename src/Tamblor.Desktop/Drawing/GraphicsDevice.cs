@@ -154,7 +154,9 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         BindTarget(null);
         if (!screenCleared)
         {
-            Clear(screenGround);
+            // Nothing has drawn into the window yet. Where nothing of the interface is drawn with depth either, as in the menus,
+            // the depth is left as it stands: on the processor, clearing it cost the rasterizer's threads as much as the colour.
+            Clear(screenGround, depth: TestsDepth(interfaceList));
         }
         else if (worldPicture is not null)
         {
@@ -381,21 +383,35 @@ internal sealed unsafe class GraphicsDevice : IGraphicsDevice, IDisposable
         copies.Dispose();
     }
 
-    /// <summary>Clears the depth, and the colour too if one is given.</summary>
+    /// <summary>Whether any draw of the list tests or keeps depth, which only the overlay's draws do not.</summary>
+    private static bool TestsDepth(DrawList list)
+    {
+        foreach (ref readonly var draw in list.Draws)
+        {
+            if (draw.State.Queue != RenderQueue.Overlay)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Clears the depth, unless told not to, and the colour too if one is given.</summary>
     /// <remarks>
     /// The window's depth shares its pixels with a stencil that nothing uses. Cleared alone, the depth has to keep the stencil's
     /// bits, and the processor's rasterizer then reads and writes every pixel; cleared together, the two are simply filled.
     /// </remarks>
-    private void Clear(Color? color)
+    private void Clear(Color? color, bool depth = true)
     {
         var packed = color?.Premultiplied().Pack() ?? 0;
         var paints = color is not null;
         Rlgl.EnableDepthMask();
         Rlgl.ColorMask(paints, paints, paints, paints);
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-        if (DrawsOnProcessor)
+        if (DrawsOnProcessor || !depth)
         {
-            Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit | Gl.StencilBufferBit);
+            Gl.Clear(Gl.ColorBufferBit | (depth ? Gl.DepthBufferBit | Gl.StencilBufferBit : 0));
         }
         else
         {
