@@ -40,7 +40,16 @@ public sealed class GameOverStage : Behaviour
     /// <summary>Ends when the stage has made room for the results.</summary>
     public IEnumerator<Wait> Present(MatchResultData match)
     {
-        var seated = Seats(match).Select(seat => seat.Renderer).Distinct().ToList();
+        // A loop rather than a query over the seats' tuples, whose generic code the first result screen would stop to compile.
+        List<GameOverPlayerRenderer> seated = [];
+        foreach (var (renderer, _) in Seats(match))
+        {
+            if (!seated.Contains(renderer))
+            {
+                seated.Add(renderer);
+            }
+        }
+
         foreach (var renderer in allies.renderers.Concat(enemies.renderers))
         {
             renderer.SetEnable(seated.Contains(renderer));

@@ -62,9 +62,7 @@ public sealed class VARNELGameOverView : View
         ConnectionBase.StopReceivingEvents();
         var match = result.gameResult;
 
-        // The lobby lists the tokens that were earned first, and then those that doublers added.
-        int[] tokens = [.. result.rewards.Where(item => item.type == ItemType.Tokens).Select(item => (int)item.quantity)];
-        var (tokenReward, extraToken) = (tokens.ElementAtOrDefault(0), tokens.ElementAtOrDefault(1));
+        var (tokenReward, extraToken) = EarnedAndDoubledTokens(result.rewards);
         totalIcon.Sprite = ResourceSpriteDatabase.GetIcon(extraToken > 0 ? ResourceSprite.Type.TokenDoubler : ResourceSprite.Type.Token);
         doublesLeftPanel.Show(extraToken > 0);
         keyDoublerLeft.Color = extraToken > 0 ? DoubledColor : Color.White;
@@ -99,6 +97,35 @@ public sealed class VARNELGameOverView : View
         var session = UserSession.GetCurrent();
         var selected = session.Domain<GameEventDomain>().GetSelected();
         return selected.gameMode == played && !session.Domain<CustomGameDomain>().IsInGame ? selected : new GameEventData { gameMode = played };
+    }
+
+    /// <summary>
+    /// The lobby lists the tokens that were earned first, and then those that doublers added. A plain loop: the first result screen
+    /// of a run would otherwise stop to compile the query's generic code for these types.
+    /// </summary>
+    private static (int Earned, int Doubled) EarnedAndDoubledTokens(List<Item> rewards)
+    {
+        var (earned, doubled, found) = (0, 0, 0);
+        foreach (var item in rewards)
+        {
+            if (item.type != ItemType.Tokens)
+            {
+                continue;
+            }
+
+            if (found == 0)
+            {
+                earned = (int)item.quantity;
+            }
+            else if (found == 1)
+            {
+                doubled = (int)item.quantity;
+            }
+
+            found++;
+        }
+
+        return (earned, doubled);
     }
 
     private static Tween Slide(RectTransform panel, float to, float duration) =>
