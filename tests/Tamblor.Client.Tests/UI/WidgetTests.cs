@@ -768,6 +768,15 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_selectable_element_keeps_its_rectangle_from_when_it_first_becomes_active_even_without_a_group()
+    {
+        var element = Kit.Box().Add(new SelectableElement { highlighter = Kit.Box() });
+        Assert.Null(element.rectTransform);
+        host.Step(1);
+        Assert.Same(element.RectTransform, element.rectTransform);
+    }
+
+    [Fact]
     public void A_rarity_out_of_range_shows_white_or_the_common_sprite_and_a_missing_suffixed_sprite_gives_way_to_the_own_one()
     {
         var box = Kit.Box().With(new Image(), out var image);

@@ -10,6 +10,9 @@ public class SelectableElement : CanvasBehaviour, IPointerClickHandler
 
     private readonly Dictionary<string, object?> blackboard = [];
 
+    /// <summary>Null until the element first becomes active.</summary>
+    public RectTransform? rectTransform { get; private set; }
+
     public bool IsSelected { get; private set; }
 
     public void SetParent(SelectableElementGroup group) => parent = group;
@@ -48,6 +51,7 @@ public class SelectableElement : CanvasBehaviour, IPointerClickHandler
 
     protected override void WhenStarted()
     {
+        rectTransform = RectTransform;
         if (parent is null)
         {
             GameLog.Error("[ERROR] Orphaned SelectableElement - " + SceneObject.Name);
