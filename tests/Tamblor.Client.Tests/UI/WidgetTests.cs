@@ -802,6 +802,35 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_gradient_switcher_takes_the_first_entry_of_a_rarity_or_white_and_a_state_dot_shows_offline_for_an_unknown_state()
+    {
+        var box = Kit.Box().With(new Image(), out var image);
+        var (first, second) = (new Gradient((0, Color.Black)), new Gradient((0, Color.Red)));
+        var gradient = box.Add(new GraphicGradient());
+        var switcher = box.Add(new GradientRaritySwitcher { graphicGradient = gradient, gradients = [new(Rarity.Epic, first, 0.5f), new(Rarity.Epic, second)] });
+        switcher.Set(Rarity.Epic);
+        Assert.Equal((first, 0.5f), (gradient.gradient, gradient.offset));
+        switcher.Set(Rarity.Rare);
+        Assert.Equal((Color.White, 0f), (gradient.gradient.Evaluate(0.5f), gradient.offset));
+
+        var sprites = Enumerable.Range(0, 5).Select(_ => Sprite.FromTexture(Texture.OnFirstSight(8, 8, _ => { }))).ToArray();
+        var dot = box.Add(new UserStateSpriteSwitcher
+        {
+            image = image,
+            offline = sprites[0],
+            idle = sprites[1],
+            readyChecking = sprites[2],
+            matchmaking = sprites[3],
+            inGame = sprites[4],
+        });
+        Assert.All(Enumerable.Range(0, 6), state =>
+        {
+            dot.Set((UserState)(state == 5 ? 9 : state));
+            Assert.Same(sprites[state == 5 ? 0 : state], image.Sprite);
+        });
+    }
+
+    [Fact]
     public void A_state_button_that_does_not_fire_starts_inactive_ignores_hover_and_shows_normal_once_released()
     {
         var box = Kit.Box(100, 100).With(new Image(), out var image);
