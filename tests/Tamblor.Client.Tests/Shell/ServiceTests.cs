@@ -135,6 +135,28 @@ public sealed class ServiceTests
     }
 
     [Theory]
+    [InlineData(0, -1, "daily-login-rewards-claim")]
+    [InlineData(0, 0, "daily-login-rewards-claim-fallback")]
+    [InlineData(2, 13, "daily-login-rewards-claim")]
+    [InlineData(2, 14, "daily-login-rewards-claim-fallback")]
+    public void The_daily_reminder_is_chosen_by_the_claims_whole_weeks_rounded_down(int fallbackWeekIndex, int claims, string id)
+    {
+        using var host = Configured($$"""{ "daily-login-rewards": { "fallbackWeekIndex": {{fallbackWeekIndex}} } }""");
+        List<LogEntry> log = [];
+        GameLog.Written += log.Add;
+        try
+        {
+            Notification.ScheduleDailyLoginRewardsNotification(claims, TimeSpan.Zero);
+        }
+        finally
+        {
+            GameLog.Written -= log.Add;
+        }
+
+        Assert.Equal($"Trying to schedule notification {id} with invalid delay 00:00:00", Assert.Single(log, entry => entry.Severity == LogSeverity.Error).Message);
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void Android_reminders_ask_leave_once_cancel_what_arrives_and_register_the_channel_first(bool granted, bool asked)

@@ -20,7 +20,7 @@ public static class Notification
 
     public static void ScheduleDailyLoginRewardsNotification(int amountOfClaims, TimeSpan delay)
     {
-        var (id, index) = amountOfClaims / DaysPerWeek < Config.DailyLoginNotifications.fallbackWeekIndex
+        var (id, index) = MathF.Floor(amountOfClaims / (float)DaysPerWeek) < Config.DailyLoginNotifications.fallbackWeekIndex
             ? (DailyClaim, amountOfClaims - 1)
             : (DailyClaimFallback, amountOfClaims % DaysPerWeek);
         if (Find(Config.DailyLoginNotifications, id, delay) is { } data && data.GetVariantAt(index) is { } variant)
