@@ -1,6 +1,7 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.LocalGame;
 using Tamblor.Common.Game;
+using Tamblor.Common.Logging;
 
 namespace Tamblor.Client.Tests.LocalGame;
 
@@ -223,6 +224,40 @@ public sealed class GameCoreTests : IDisposable
 
         Assert.Same(core.GetHandle<TimeManager>(), core.GetHandle<Service>().TimersAtStart);
         Assert.Throws<InvalidOperationException>(core.GetHandle<Watcher>);
+    }
+
+    [Fact]
+    public void A_handle_asked_for_by_an_interface_is_found_once_with_a_warning_and_kept_under_both()
+    {
+        core.Begin();
+        List<string> warnings = [];
+        void Warned(Log entry)
+        {
+            if (entry.type == LogType.Warning)
+            {
+                warnings.Add(entry.message);
+            }
+        }
+
+        Log.onLog += Warned;
+        var service = new Queue<int>();
+        try
+        {
+            core.SetHandle(service);
+            Assert.Same(service, core.GetHandle<IReadOnlyCollection<int>>());
+            Assert.Same(service, core.GetHandle<IReadOnlyCollection<int>>());
+            core.SetHandle<IReadOnlyCollection<int>>(null);
+            Assert.Same(service, core.GetHandle<Queue<int>>());
+        }
+        finally
+        {
+            Log.onLog -= Warned;
+        }
+
+        Assert.Equal("Handle <size=24>Queue`1</size> should be registered as <size=24>IReadOnlyCollection`1</size> -- will implicitly register..",
+            Assert.Single(warnings, line => line.StartsWith("Handle", StringComparison.Ordinal)));
+        Assert.Equal($"Game-Core has no handle of type {typeof(Watcher).FullName} implemented",
+            Assert.Throws<InvalidOperationException>(core.GetHandle<Watcher>).Message);
     }
 
     [Fact]
