@@ -13,6 +13,9 @@ public interface IAnimatorController
     void Restart()
     {
     }
+
+    /// <summary>Seconds that one play of the motion now shown lasts, or 0 for one that has no end.</summary>
+    float CurrentClipLength => 0;
 }
 
 public enum AnimatorParameterType
@@ -75,6 +78,8 @@ public sealed class Animator : Behaviour
 
     public void SetFloat(string name, float value) => values[name] = value;
 
+    public void SetFloat(int id, float value) => SetFloat(NameOf(id), value);
+
     public void SetTrigger(string name) => triggers.Add(name);
 
     public void SetTrigger(int id) => SetTrigger(NameOf(id));
@@ -89,6 +94,9 @@ public sealed class Animator : Behaviour
         triggers.Clear();
         Controller?.Restart();
     }
+
+    /// <summary>Seconds that one play of the motion now shown lasts; 0 without a controller or for one that is held.</summary>
+    public float CurrentClipLength => Controller?.CurrentClipLength ?? 0;
 
     /// <summary>Poses the model now, as a still needs before its picture is taken.</summary>
     public void Advance(float deltaTime) => Controller?.Pose(this, deltaTime * Speed);

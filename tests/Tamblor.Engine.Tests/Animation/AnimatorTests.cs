@@ -14,11 +14,14 @@ public sealed class AnimatorTests : IDisposable
 
         animator.SetBool(charging, true);
         animator.SetTrigger(swing);
+        animator.SetFloat(Animator.StringToHash("Swing Speed"), 1.5f);
 
         Assert.Equal(charging, Animator.StringToHash("Melee Charging"));
         Assert.NotEqual(charging, swing);
         Assert.True(animator.GetBool("Melee Charging"));
         Assert.True(animator.ConsumeTrigger("Melee Swing"));
+        Assert.Equal(1.5f, animator.GetFloat("Swing Speed"));
+        Assert.Equal(0, animator.CurrentClipLength);
         Assert.Throws<KeyNotFoundException>(() => animator.SetTrigger(0));
     }
 }

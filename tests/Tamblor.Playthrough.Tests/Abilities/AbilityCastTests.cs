@@ -75,9 +75,9 @@ public abstract class SpecialCastTests
     };
 
     /// <summary>What some specials write to the shared debug log as they play.</summary>
-    private static readonly Dictionary<Animal, string> LogLines = new()
+    private static readonly Dictionary<Animal, string[]> LogLines = new()
     {
-        [Animal.Slowy] = "Animation Dur ",
+        [Animal.Slowy] = ["Animation Dur ", "LENGHT IS 0.5833334"],
     };
 
     private const string Hurt = "hurt";
@@ -153,10 +153,11 @@ public abstract class SpecialCastTests
             game.WaitUntil(() => Me.SpecialAbility.State != AbilityState.Active, Patience, "the end of the cast");
             game.Wait(0.5);
             Assert.True(cast.Corrections == 0, $"Corrected in {cast.Corrections} frames.");
-            Assert.True(
-                !LogLines.TryGetValue(animal, out var line) || debugLines.Any(logged => logged.Contains(line, StringComparison.Ordinal)),
-                $"Nothing logged \"{line}\" at debug level.");
-            Assert.DoesNotContain(game.Log.Entries, entry => line is not null && entry.Message.Contains(line, StringComparison.Ordinal));
+            foreach (string line in LogLines.GetValueOrDefault(animal, []))
+            {
+                Assert.True(debugLines.Any(logged => logged.Contains(line, StringComparison.Ordinal)), $"Nothing logged \"{line}\" at debug level.");
+                Assert.DoesNotContain(game.Log.Entries, entry => entry.Message.Contains(line, StringComparison.Ordinal));
+            }
 
             // The sheets gather every character's pictures so far, in the order of the cases.
             Animal[] everyone = [.. Cases.Select(row => (Animal)row[0])];

@@ -219,7 +219,7 @@ internal static class AbilityMotions
         Arms = new(10, 100 * c.Arc(0, 0.58f)),
         Straddle = 20,
         Mood = FaceMood.Happy,
-    })
+    }, ClientExplosiveVinesAbility.ANIM_LENGHT)
     { Speed = "SlothSpeedMultiplier" };
 
     public static readonly Motion Sing = new(c => c.Stance with

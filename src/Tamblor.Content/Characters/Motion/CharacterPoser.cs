@@ -101,6 +101,8 @@ internal sealed class CharacterPoser(Character character, Skeleton skeleton) : I
         Show(current.Sample(new Cue(motionTime, Motions.Gait(clock, stride, pace), input)), deltaTime);
     }
 
+    public float CurrentClipLength => float.IsFinite(current.Length) ? current.Length : 0;
+
     public void Restart()
     {
         (current, gesture, held) = (Motions.Stance, null, null);

@@ -13,7 +13,7 @@ public sealed class ClientBambooBlowerAbility(IPlayerEntity player)
     private const float CastingAnimationSpeed = 0.35f;
     private const float FineStep = 0.1f;
 
-    private readonly string abilityAnim = "Ability Bamboo Blower";
+    private readonly int abilityAnim = Animator.StringToHash("Ability Bamboo Blower");
     private readonly IVfxSpawnHandle vfxHandle = VfxObject.vfxPoolInstance;
     private ISideEffect? seImmobilizeWhileCasting;
     private ISideEffect? seBusy;

@@ -14,8 +14,8 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
     private const float ShakeSeconds = 0.2f;
 
     private readonly IVfxSpawnHandle handle = VfxObject.vfxPoolInstance;
-    private readonly string animSloth = "Sloth";
-    private readonly string animSlothSpeedMultiplier = "SlothSpeedMultiplier";
+    private readonly int animSloth = Animator.StringToHash("Sloth");
+    private readonly int animSlothSpeedMultiplier = Animator.StringToHash("SlothSpeedMultiplier");
     private ISideEffect? immobilized;
 
     public string IconId => "icon-ability-sloth";
@@ -70,8 +70,9 @@ public sealed class ClientExplosiveVinesAbility(IPlayerEntity player)
 
     private void OnCompleted(TrajectoryResult<CommonPlayerEntity> hop)
     {
-        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"LENGHT IS {ANIM_LENGHT}"));
-        Player.character.Animator.SetBool(animSloth, false);
+        Animator animator = Player.character.Animator;
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"LENGHT IS {animator.CurrentClipLength}"));
+        animator.SetBool(animSloth, false);
         GameCamera.Effects.Shake(ShakeStrength, ShakeSeconds);
         TryDeactivate();
     }
