@@ -18,8 +18,8 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
     private const float HeadReach = 1.5f;
     private const float WallHitSeconds = 3;
 
-    private readonly string abilityAnimPrepare = "Ability Pinning Ball Prepare";
-    private readonly string rollAnimation = "Ability Pinning Ball";
+    private readonly int abilityAnimPrepare = Animator.StringToHash("Ability Pinning Ball Prepare");
+    private readonly int rollAnimation = Animator.StringToHash("Ability Pinning Ball");
     private readonly List<(ISideEffect Pin, CommonPlayerEntity Target)> affectedPlayers = [];
     private readonly List<CommonPlayerEntity> players = [];
     private ISideEffect? seBusy;

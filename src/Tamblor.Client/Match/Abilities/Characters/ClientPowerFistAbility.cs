@@ -16,8 +16,8 @@ public sealed class ClientPowerFistAbility(IPlayerEntity player)
     private const float LungeStep = 0.05f;
     private const float IndicatorLift = 0.01f;
 
-    private readonly string castAnimation = "Ability Chunkey";
-    private readonly string endEffectAnimation = "Ability Chunkey - Uppercut";
+    private readonly int castAnimation = Animator.StringToHash("Ability Chunkey");
+    private readonly int endEffectAnimation = Animator.StringToHash("Ability Chunkey - Uppercut");
     private ISideEffect? seBombClipping;
     private ISideEffect? sePhasing;
     private ISideEffect? seBusy;
