@@ -35,6 +35,36 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task A_refused_spin_answered_inactive_takes_the_servers_cooldown_or_none_with_a_payload_and_a_second_answer_changes_nothing() =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            using var server = Play(game);
+            var spin = Player(Me).SpecialAbility;
+            game.Log.Expect("Could not find predicted activation state");
+            game.WaitUntil(() => spin.State == AbilityState.Ready);
+
+            game.Hold(Key.Space, 0.1);
+            int tick = TakeRequest(server, spin);
+            Refuse(tick, true, (byte)0);
+            game.WaitUntil(() => spin.State == AbilityState.Ready);
+
+            game.Hold(Key.Space, 0.1);
+            tick = TakeRequest(server, spin);
+            Refuse(tick, false, 3f);
+            game.WaitUntil(() => spin.State == AbilityState.Inactive);
+            Assert.InRange(spin.RemainingCooldown, 2.5f, 3f);
+
+            Refuse(tick, false, 0.5f);
+            game.WaitUntil(() => game.Log.Contains($"Could not find predicted activation state for {spin} at tick {tick}"));
+            Assert.Equal(AbilityState.Inactive, spin.State);
+            Assert.InRange(spin.RemainingCooldown, 2f, 3f);
+
+            void Refuse(int at, params object[] tail) =>
+                server.Send(ENTITY_EVENT, [Me, PlayerNetEvent.Ability, spin.Id, at, true, AbilityState.Inactive, 0f, 1f, .. tail]);
+        });
+
+    [Fact]
     public Task A_despawn_or_a_blast_over_its_buffer_is_refused_whole_and_a_count_below_one_reads_nothing() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
