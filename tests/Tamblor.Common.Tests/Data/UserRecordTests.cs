@@ -17,6 +17,17 @@ public class UserRecordTests
         Assert.True(tag.Equals(full.ToUpperInvariant()));
     }
 
+    [Fact]
+    public void Tags_compare_without_case_and_hash_as_their_text()
+    {
+        UserTag ann = "Ann#7";
+
+        Assert.True(ann.Equals(new UserTag("ann#0007")));
+        Assert.False(ann.Equals(new UserTag("Ann#8")));
+        Assert.Equal("Ann#0007".GetHashCode(), ann.GetHashCode());
+        Assert.Single(new HashSet<UserTag> { "Ann#7", "Ann#0007" });
+    }
+
     [Theory]
     [InlineData(0, 1, false, 0, 10)]
     [InlineData(9, 1, false, 9, 10)]
@@ -100,6 +111,29 @@ public class UserRecordTests
     [Fact]
     public void Distance_is_along_the_globe_and_ignores_an_impossible_latitude() =>
         Assert.Equal(111_291, Coordinates.Distance(new Coordinates(95, 0), new Coordinates(0, 1)), tolerance: 1);
+
+    [Fact]
+    public void Distance_turns_degrees_with_the_fixed_factor()
+    {
+        (double lat1, double lon1, double lat2, double lon2) = (37.7, -122.4, 59.33, -18.06);
+        const double perDegree = 0.017453292519943295;
+        double from = lat1 * perDegree, to = lat2 * perDegree;
+        double north = Math.Sin((to - from) / 2), east = Math.Sin((lon2 * perDegree - lon1 * perDegree) / 2);
+        double a = north * north + Math.Cos(from) * Math.Cos(to) * (east * east);
+        double expected = 2 * Math.Atan2(Math.Sqrt(a), Math.Sqrt(1 - a)) * 6.3765e6;
+
+        Assert.Equal(expected, Coordinates.Distance(new Coordinates(lat1, lon1), new Coordinates(lat2, lon2)));
+    }
+
+    [Fact]
+    public void Region_read_from_a_short_message_has_no_code()
+    {
+        var region = new Region(3, "eu");
+        region.Deserialize(Wire.Reader("07"));
+
+        Assert.Equal((7, null), (region.id, region.code));
+        Assert.Null(new Region().code);
+    }
 
     [Fact]
     public void Stamps_with_the_same_ticks_are_equal_whatever_their_kind()

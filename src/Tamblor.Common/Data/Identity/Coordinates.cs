@@ -6,6 +6,7 @@ namespace Tamblor.Common.DataTypes;
 public record struct Coordinates : ISerializableData
 {
     private const double EarthRadiusMetres = 6.3765e6;
+    private const double RadiansPerDegree = 0.017453292519943295;
 
     public double latitude;
     public double longitude;
@@ -20,13 +21,13 @@ public record struct Coordinates : ISerializableData
     /// <summary>The great-circle distance in metres.</summary>
     public static double Distance(Coordinates coordinate, Coordinates other)
     {
-        double from = double.DegreesToRadians(coordinate.latitude);
-        double to = double.DegreesToRadians(other.latitude);
+        double from = coordinate.latitude * RadiansPerDegree;
+        double to = other.latitude * RadiansPerDegree;
         double north = Math.Sin((to - from) / 2);
-        double east = Math.Sin((double.DegreesToRadians(other.longitude) - double.DegreesToRadians(coordinate.longitude)) / 2);
+        double east = Math.Sin((other.longitude * RadiansPerDegree - coordinate.longitude * RadiansPerDegree) / 2);
 
         // Rounding can carry the sum just past 1 for opposite points.
-        double a = Math.Min(1, north * north + Math.Cos(from) * Math.Cos(to) * east * east);
+        double a = Math.Min(1, north * north + Math.Cos(from) * Math.Cos(to) * (east * east));
         return 2 * Math.Atan2(Math.Sqrt(a), Math.Sqrt(1 - a)) * EarthRadiusMetres;
     }
 

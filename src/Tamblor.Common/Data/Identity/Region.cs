@@ -4,12 +4,8 @@ namespace Tamblor.Common.DataTypes;
 public struct Region : ISerializableData, IEquatable<Region>
 {
     public byte id;
-    public string code = "";
+    public string? code;
     public Coordinates coordinate;
-
-    public Region()
-    {
-    }
 
     public Region(byte id, string code)
     {
@@ -40,7 +36,7 @@ public struct Region : ISerializableData, IEquatable<Region>
     public void Deserialize(IDataReader reader)
     {
         id = reader.GetByteOrDefault();
-        code = reader.GetStringOrEmpty();
+        code = reader.TryGetString(out string? read) ? read : null;
         coordinate = reader.Get<Coordinates>();
     }
 }

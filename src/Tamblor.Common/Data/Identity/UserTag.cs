@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Tamblor.Common.DataTypes;
 
 /// <summary>
-/// A user's name and number, such as Ann#0007. Two tags are equal when they match exactly; a tag and a string are compared
-/// without regard to case.
+/// A user's name and number, such as Ann#0007. A tag compares with a string, or with another tag through its text, without
+/// regard to case; sets and maps of tags match them exactly.
 /// </summary>
-public readonly record struct UserTag : IEquatable<string>
+public readonly struct UserTag : IEquatable<string>, IEquatable<UserTag>
 {
     public readonly string userTag;
     public readonly string displayName;
@@ -31,5 +31,15 @@ public readonly record struct UserTag : IEquatable<string>
     public bool Equals(string? str) =>
         string.IsNullOrWhiteSpace(userTag) ? string.IsNullOrWhiteSpace(str) : userTag.Equals(str, StringComparison.OrdinalIgnoreCase);
 
+    // Only sets and maps reach this: a call of Equals with another tag takes the case-blind comparison with its text.
+    bool IEquatable<UserTag>.Equals(UserTag other) => Same(other);
+
+    public override bool Equals(object? obj) => obj is UserTag other && Same(other);
+
+    public override int GetHashCode() => userTag?.GetHashCode() ?? 0;
+
     public override string ToString() => userTag ?? "";
+
+    private bool Same(UserTag other) =>
+        userTag == other.userTag && displayName == other.displayName && discriminator == other.discriminator;
 }
