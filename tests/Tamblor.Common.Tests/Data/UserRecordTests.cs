@@ -64,6 +64,9 @@ public class UserRecordTests
     [InlineData(typeof(RuneData), "name description type rarity effects icon order")]
     [InlineData(typeof(RuneCatalog), "data runes slots")]
     [InlineData(typeof(RuneLoadout), "runes")]
+    [InlineData(typeof(LobbyUserEntry), "userTag state loadout animal")]
+    [InlineData(typeof(LobbyMessageData), "channel messageType message")]
+    [InlineData(typeof(UserEnergy), "value max regenAmount regenCycleDurationMs timestamp")]
     public void Records_declare_their_fields_in_order(Type record, string fields) =>
         Assert.Equal(fields.Split(' '), record.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name));
 
@@ -77,6 +80,16 @@ public class UserRecordTests
         Assert.True(progress.Equals(progress));
         Assert.False(progress.Equals(null));
         Assert.False(progress.Equals("3"));
+    }
+
+    [Fact]
+    public void Party_member_is_made_from_the_text_of_its_tag()
+    {
+        var member = new PartyMember("Bob#7", Animal.Dovuv, new Loadout(1, 2, 3, 4), 2, 10, 20, true, 5);
+
+        Assert.Equal(typeof(string), typeof(PartyMember).GetConstructors().Single(made => made.GetParameters().Length == 8)
+            .GetParameters()[0].ParameterType);
+        Assert.Equal(("Bob#0007", "#0001"), (member.ToString(), new PartyMember().ToString()));
     }
 
     [Fact]
@@ -147,13 +160,13 @@ public class UserRecordTests
     }
 
     [Fact]
-    public void Pushed_message_keeps_what_a_short_message_lacks()
+    public void Pushed_message_keeps_a_missing_type_and_drops_a_missing_text()
     {
         var pushed = new LobbyMessageData(ServerMessageChannel.LobbyPopup, "hi");
         Assert.Equal(Wire.Bytes("01 00 02000000 6869"), Wire.Write(pushed));
 
         pushed.Deserialize(Wire.Reader("00"));
-        Assert.Equal((ServerMessageChannel.Notice, ServerMessageType.String, "hi"), (pushed.channel, pushed.messageType, pushed.message));
+        Assert.Equal((ServerMessageChannel.Notice, ServerMessageType.String, null), (pushed.channel, pushed.messageType, pushed.message));
     }
 
     [Fact]

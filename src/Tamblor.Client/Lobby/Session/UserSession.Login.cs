@@ -42,7 +42,7 @@ public sealed partial class UserSession
         ConfigUpdateDAO.Announce(ConfigUpdateType.BoxPopup, new BoxPopupConfigUpdate(snapshot.BoxPopupConfigData));
 
         var banner = snapshot.LobbyMessageData;
-        LobbyConnection.Mock(LobbyProtocol.ServerMessage, new ServerMessageDAO(banner.channel, banner.messageType, banner.message));
+        LobbyConnection.Mock(LobbyProtocol.ServerMessage, new ServerMessageDAO(banner.channel, banner.messageType, banner.message ?? ""));
         LobbyConnection.Mock(LobbyProtocol.BoxDropVisualConfig, new BoxDropPoolVisualDAO(snapshot.DropPoolVisualData));
         LobbyConnection.Mock(LobbyProtocol.DailyLoginRewardClaim,
             new DailyLoginRewardProgressDAO(snapshot.DailyLoginRewardProgress, LobbyResponseCode.Unknown));

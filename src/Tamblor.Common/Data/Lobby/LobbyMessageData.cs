@@ -5,11 +5,7 @@ public struct LobbyMessageData : ISerializableData
 {
     public ServerMessageChannel channel;
     public ServerMessageType messageType;
-    public string message = "";
-
-    public LobbyMessageData()
-    {
-    }
+    public string? message;
 
     public LobbyMessageData(ServerMessageChannel channel, string message)
     {
@@ -24,7 +20,7 @@ public struct LobbyMessageData : ISerializableData
         writer.Put(message);
     }
 
-    /// <summary>A field that the message lacks keeps the value it had.</summary>
+    /// <summary>A channel or type that the message lacks keeps the value it had; a missing text is absent.</summary>
     public void Deserialize(IDataReader reader)
     {
         if (reader.TryGetByte(out byte sentChannel))
@@ -37,9 +33,6 @@ public struct LobbyMessageData : ISerializableData
             messageType = (ServerMessageType)sentType;
         }
 
-        if (reader.TryGetString(out string? sentMessage))
-        {
-            message = sentMessage;
-        }
+        message = reader.TryGetString(out string? sentMessage) ? sentMessage : null;
     }
 }

@@ -16,7 +16,7 @@ public sealed class PartyMember : ISerializableData, IEquatable<PartyMember>, IE
     {
     }
 
-    public PartyMember(UserTag tag, Animal animal, Loadout loadout, byte animalLevel, uint animalTrophies, uint totalTrophies,
+    public PartyMember(string tag, Animal animal, Loadout loadout, byte animalLevel, uint animalTrophies, uint totalTrophies,
         bool isReady, uint leagueProgress)
     {
         this.tag = tag;

@@ -1,8 +1,23 @@
 namespace Tamblor.Common.DataTypes;
 
 /// <summary>Energy that regenerates in cycles, counted from the moment <c>timestamp</c> at which it stood at <c>value</c>.</summary>
-public readonly record struct UserEnergy(int value, int max, int regenAmount, int regenCycleDurationMs, DateTime timestamp)
+public readonly struct UserEnergy
 {
+    public readonly int value;
+    public readonly int max;
+    public readonly int regenAmount;
+    public readonly int regenCycleDurationMs;
+    public readonly DateTime timestamp;
+
+    public UserEnergy(int value, int max, int regenAmount, int regenCycleDurationMs, DateTime timestamp)
+    {
+        this.value = value;
+        this.max = max;
+        this.regenAmount = regenAmount;
+        this.regenCycleDurationMs = regenCycleDurationMs;
+        this.timestamp = timestamp;
+    }
+
     public int Current => ValueAfter(Cycles);
 
     public bool IsFull => Current == max;
@@ -55,7 +70,8 @@ public readonly record struct UserEnergy(int value, int max, int regenAmount, in
         long cycles = Cycles;
         int current = ValueAfter(cycles);
         consumed = Math.Min(current, amount);
-        return this with { value = current - consumed, timestamp = timestamp + TimeSpan.FromMilliseconds(cycles * regenCycleDurationMs) };
+        return new UserEnergy(current - consumed, max, regenAmount, regenCycleDurationMs,
+            timestamp + TimeSpan.FromMilliseconds(cycles * regenCycleDurationMs));
     }
 
     public void Serialize(IDataWriter writer)

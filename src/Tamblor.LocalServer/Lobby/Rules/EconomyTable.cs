@@ -27,7 +27,7 @@ internal sealed record EnergyRule(int Max, int MinutesEach)
     public UserEnergy Of(Account account)
     {
         var energy = new UserEnergy(account.Energy, Max, 1, (int)TimeSpan.FromMinutes(MinutesEach).TotalMilliseconds, account.EnergyTime);
-        return energy.IsFull ? energy with { value = Max, timestamp = DateTimeUtility.UtcNow } : energy;
+        return energy.IsFull ? new UserEnergy(Max, energy.max, energy.regenAmount, energy.regenCycleDurationMs, DateTimeUtility.UtcNow) : energy;
     }
 
     /// <returns>Whether there was any.</returns>
