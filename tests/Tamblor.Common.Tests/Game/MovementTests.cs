@@ -37,6 +37,24 @@ public sealed class MovementTests : SimulationTest
             new[] { new Vector3(3f, 0f, 4f), new Vector3(1f, 0f, 2f), new Vector3(3f, 7f, 4f) }.Select(VectorExt.ClampDirection));
     }
 
+    [Fact]
+    public void Directions_divide_each_component_by_the_length()
+    {
+        var random = new Random(7);
+        for (int i = 0; i < 2000; i++)
+        {
+            var v = new Vector3(random.NextSingle() * 20f - 10f, random.NextSingle() * 4f - 2f, random.NextSingle() * 20f - 10f);
+            float length = MathF.Sqrt(v.X * v.X + v.Y * v.Y + v.Z * v.Z);
+            Assert.Equal(new Vector3(v.X / length, v.Y / length, v.Z / length), VectorExt.Normalize(v));
+
+            var target = new Vector3(random.NextSingle() * 20f, 0f, random.NextSingle() * 20f);
+            Vector3 d = target - v;
+            float span = MathF.Sqrt((float)((double)d.X * d.X + (double)d.Y * d.Y + (double)d.Z * d.Z));
+            Assert.Equal(new Vector3(v.X + d.X / span * 0.5f, v.Y + d.Y / span * 0.5f, v.Z + d.Z / span * 0.5f),
+                VectorExt.MoveTowards(v, target, 0.5f));
+        }
+    }
+
     [Theory]
     [InlineData(".#..", 0f, PlayerState.None, 0)]
     [InlineData(".#..", 1.5f, PlayerState.None, 3)]
