@@ -141,7 +141,7 @@ public sealed class MovementTests : SimulationTest
         var over = new Vector3(1f, height, 1f);
         Assert.Equal(over, Steps.Dive(PlayerState.None, Vector3.Zero, over, default).outputPosition);
         EntityMovementStep step = Steps.Dive(PlayerState.None, Vector3.UnitX, over, default);
-        Assert.Equal(over + (CommonMath.ClampY(step.outputVelocity) * GameTime.GameTick), step.outputPosition);
+        Assert.Equal(over + (CommonMath.ClampY(step.outputVelocity, 0f) * GameTime.GameTick), step.outputPosition);
     }
 
     [Fact]

@@ -197,7 +197,7 @@ public sealed class SpecialRulesTests
 
             Vector3 before = box.Ann.Position;
             box.Run(GameTime.GameTick);
-            steps.Add(VectorExt.Magnitude(CommonMath.ClampY(box.Ann.Position - before)));
+            steps.Add(VectorExt.Magnitude(CommonMath.ClampY(box.Ann.Position - before, 0f)));
             endedAt ??= box.Events(box.Ann, PlayerNetEvent.AbilityDataEvent).Any(told => LastKind(told) == 1) ? tick : null;
         }
 

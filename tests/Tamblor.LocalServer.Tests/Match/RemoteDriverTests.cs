@@ -52,7 +52,7 @@ public sealed class RemoteDriverTests
         Replay(diveTicks + 30, delayTicks, 0, (tick, from) =>
         {
             landedOn ??= box.Ann.Motion.IsDiving ? null : box.Ann.Cell;
-            Vector3 way = CommonMath.ClampY(At(0.2f) - from);
+            Vector3 way = CommonMath.ClampY(At(0.2f) - from, 0f);
             Vector3 stick = tick <= diveTicks && VectorExt.Magnitude(way) > 0.05f ? VectorExt.Normalize(way) : Vector3.Zero;
             if (tick > diveTicks)
             {
@@ -157,7 +157,7 @@ public sealed class RemoteDriverTests
             {
                 var state = new NetworkDataReader(bytes[1..]);
                 (confirmed, processed) = (state.GetInt(), state.GetInt());
-                Assert.Equal(CommonMath.ClampY(predicted[processed]), CommonMath.ClampY(state.GetVector3()));
+                Assert.Equal(CommonMath.ClampY(predicted[processed], 0f), CommonMath.ClampY(state.GetVector3(), 0f));
             }
         }
 

@@ -69,7 +69,7 @@ internal sealed class SpecialCast
         game.WaitUntil(() => Me.SpecialAbility.CanActivate, 1, "a moment when the special can be cast");
         (BotHealth, MyHealth, Start) = (Bot.health, Me.health, Me.NextPosition);
         FrameLoop.Update += () => Corrections += PlayerController.PredictionErrorRatio == 0 ? 0 : 1;
-        Vector3 way = CommonMath.ClampY(Bot.NextPosition - Me.NextPosition);
+        Vector3 way = CommonMath.ClampY(Bot.NextPosition - Me.NextPosition, 0f);
         RawInput.QueueGamepadStick(GamepadStick.Right, Vector2.Normalize(new Vector2(way.X, way.Z)));
         game.Step();
         RawInput.QueueKey(Key.Space, down: true);
@@ -94,7 +94,7 @@ internal sealed class SpecialCast
     // The bot comes down on its own spawn, which is open ground; beside it the user needs a straight, open run.
     private Vector3 SpotBeside(float distance)
     {
-        Vector3 bot = CommonMath.ClampY(Bot.NextPosition);
+        Vector3 bot = CommonMath.ClampY(Bot.NextPosition, 0f);
         Vector3 heading = Headings.First(way => Enumerable.Range(1, (int)MathF.Ceiling(distance))
             .All(step => MapUtility.GetCell(bot + way * step) is { IsOpen: true }));
         return bot + heading * distance;

@@ -67,7 +67,7 @@ public abstract class SpecialCastTests
         },
         [Animal.Gruff] = (game, cast) =>
         {
-            Vector3 way = CommonMath.ClampY(cast.Bot.NextPosition - Me.NextPosition);
+            Vector3 way = CommonMath.ClampY(cast.Bot.NextPosition - Me.NextPosition, 0f);
             RawInput.QueueGamepadStick(GamepadStick.Left, Vector2.Normalize(new Vector2(way.X, way.Z)));
             game.Wait(0.6);
             RawInput.QueueGamepadStick(GamepadStick.Left, Vector2.Zero);

@@ -22,10 +22,10 @@ public static class CommonMath
     public static float Clamp01(float f) => Math.Clamp(f, 0f, 1f);
 
     /// <summary>The vector with its height replaced.</summary>
-    public static Vector3 ClampY(Vector3 v, float y = 0f) => new(v.X, y, v.Z);
+    public static Vector3 ClampY(Vector3 v, float y) => new(v.X, y, v.Z);
 
     /// <summary>The distance over the ground, ignoring height.</summary>
-    public static float LinearDistance(Vector3 a, Vector3 b) => VectorExt.Magnitude(ClampY(a - b));
+    public static float LinearDistance(Vector3 a, Vector3 b) => VectorExt.Magnitude(ClampY(a - b, 0f));
 
     /// <summary>How far <paramref name="f"/>, which comes first, lies from start to target: 0 to 1.</summary>
     public static float InverseLerp(float f, float start, float target) => start == target ? 0f : Clamp01((f - start) / (target - start));

@@ -63,7 +63,7 @@ public static class VectorExt
     public static float SignedAngle(Vector3 from, Vector3 to)
     {
         float side = (float)((double)from.X * to.Z - (double)from.Z * to.X);
-        return Angle(CommonMath.ClampY(from), CommonMath.ClampY(to)) * Sign(side);
+        return Angle(CommonMath.ClampY(from, 0f), CommonMath.ClampY(to, 0f)) * Sign(side);
     }
 
     /// <summary>The ground components of the normalised vector, rounded to two decimals.</summary>
@@ -84,7 +84,7 @@ public static class VectorExt
     }
 
     public static Vector3 MoveTowards2D(Vector3 current, Vector3 target, float maxDistanceDelta) =>
-        MoveTowards(CommonMath.ClampY(current), CommonMath.ClampY(target), maxDistanceDelta);
+        MoveTowards(CommonMath.ClampY(current, 0f), CommonMath.ClampY(target, 0f), maxDistanceDelta);
 
     /// <summary>Turns about the vertical axis by at most <paramref name="maxDegrees"/>. The result is flat and no longer than 1.</summary>
     public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxDegrees)

@@ -86,7 +86,7 @@ public static class MovementSteps<TCell>
     {
         float dt = GameTime.GameTick;
         float height = position.Y;
-        Vector3 fast = VectorExt.MoveTowards(CommonMath.ClampY(previousVelocity), input * DIVE_MAX_VELOCITY, DIVE_ACCELERATION * dt);
+        Vector3 fast = VectorExt.MoveTowards(CommonMath.ClampY(previousVelocity, 0f), input * DIVE_MAX_VELOCITY, DIVE_ACCELERATION * dt);
         Vector3 slow = input * (CommonMath.Clamp01(height / FreeDiveHeight) * SLOW_MAX_VELOCITY);
         Vector3 wanted = height switch
         {

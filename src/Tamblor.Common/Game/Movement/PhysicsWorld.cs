@@ -150,7 +150,7 @@ public abstract class PhysicsWorld<TCell>
 
                 var closest = new Vector3(
                     Math.Clamp(body.X, x - HalfCell, x + HalfCell), 0f, Math.Clamp(body.Z, z - HalfCell, z + HalfCell));
-                Vector3 toCell = closest - CommonMath.ClampY(body);
+                Vector3 toCell = closest - CommonMath.ClampY(body, 0f);
                 float overlap = size * 0.5f - VectorExt.Magnitude(toCell);
                 if (overlap > MIN_COLLISION_OVERLAP)
                 {

@@ -30,7 +30,7 @@ public static class PlayerFalling
         float seconds = height / FallSpeed;
         if (GameTime.GameTick > seconds)
         {
-            player.Position = CommonMath.ClampY(player.Position);
+            player.Position = CommonMath.ClampY(player.Position, 0f);
         }
         else
         {
@@ -60,7 +60,7 @@ public static class PlayerFalling
     /// <summary>Throws the player off a block, to <paramref name="landing"/>.</summary>
     public static void BounceOffBlock(IPlayerEntity player, Vector3 landing, Action<bool>? onBounce = null)
     {
-        var arc = new TrajectoryTowardsParabola(player.Position, CommonMath.ClampY(landing), player.Position.Y + BlockBounceHeight);
+        var arc = new TrajectoryTowardsParabola(player.Position, CommonMath.ClampY(landing, 0f), player.Position.Y + BlockBounceHeight);
         Trajectory.SetTrajectory(player, arc, BlockBounceSeconds, _ => onBounce?.Invoke(false));
         player.AddPlayerStateModifier(BlockBounceState, BlockBounceSeconds, new SystemPlayerInterruptionSource());
         onBounce?.Invoke(true);

@@ -80,7 +80,7 @@ public sealed class ServerMelee(Player owner) : MeleeAbility(owner)
             return aim;
         }
 
-        Vector3 offset = CommonMath.ClampY(target.Position - owner.Position);
+        Vector3 offset = CommonMath.ClampY(target.Position - owner.Position, 0f);
         return VectorExt.Magnitude(offset) <= HitboxSize && Vector3.Dot(aim, offset) >= 0f
             ? VectorExt.Normalize(aim + VectorExt.Normalize(offset))
             : null;

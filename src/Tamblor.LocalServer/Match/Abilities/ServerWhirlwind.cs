@@ -29,13 +29,13 @@ public sealed class ServerWhirlwind(Player owner) : WhirlwindAbility(owner), IBo
     public static List<Player> Spin(Player owner, float reach, float knockback, float damage, Action<NetworkDataWriter, IPlayerEntity?> tell)
     {
         List<Player> struck = owner.Match.Players.FindAll(target =>
-            target != owner && target.IsOnGround && VectorExt.Magnitude(CommonMath.ClampY(target.Position - owner.Position)) <= reach);
+            target != owner && target.IsOnGround && VectorExt.Magnitude(CommonMath.ClampY(target.Position - owner.Position, 0f)) <= reach);
         foreach (Player target in struck)
         {
             var victim = new NetworkDataWriter();
             victim.Put(target.id);
             tell(victim, null);
-            target.Motion.Knock(VectorExt.Normalize(CommonMath.ClampY(target.Position - owner.Position)) * (knockback * PlayerMotion.KnockDrag));
+            target.Motion.Knock(VectorExt.Normalize(CommonMath.ClampY(target.Position - owner.Position, 0f)) * (knockback * PlayerMotion.KnockDrag));
             target.Hurt(damage, owner, owner.Position, DeathReason.Attacked);
         }
 

@@ -67,7 +67,7 @@ public sealed class Bot : IPlayerDriver
     {
         if (self.Motion.IsDiving)
         {
-            self.Move(VectorExt.MoveTowards(Vector3.Zero, CommonMath.ClampY(landingSpot - self.Position) / DiveSpread, 1f));
+            self.Move(VectorExt.MoveTowards(Vector3.Zero, CommonMath.ClampY(landingSpot - self.Position, 0f) / DiveSpread, 1f));
             return;
         }
 
@@ -195,7 +195,7 @@ public sealed class Bot : IPlayerDriver
         }
 
         Vector3 line = Arena.NearestCardinal(ball.Position - self.Position);
-        Vector3 offset = CommonMath.ClampY(rival.Position - ball.Position);
+        Vector3 offset = CommonMath.ClampY(rival.Position - ball.Position, 0f);
         float along = Vector3.Dot(offset, line);
         bool isInLine = along is > 1f and < BattingRange && VectorExt.Magnitude(offset - line * along) < BattingLineWidth;
         return isInLine && Roll() < temper.Aggression && TryCharge(ball, TapSeconds);
@@ -240,7 +240,7 @@ public sealed class Bot : IPlayerDriver
         }
     }
 
-    private Vector3 AimAt(Entity target) => CommonMath.ClampY(target.Position - self.Position);
+    private Vector3 AimAt(Entity target) => CommonMath.ClampY(target.Position - self.Position, 0f);
 
     private float Roll() => self.Match.Random.NextSingle();
 }

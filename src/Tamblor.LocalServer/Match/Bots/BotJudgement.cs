@@ -65,7 +65,7 @@ public sealed class BotJudgement(Player self, Pathfinder paths, DangerMap danger
 
     /// <summary>Whether a swing that way, which hits whoever stands in front within its reach, would hit somebody spared.</summary>
     public bool WouldSwingAtSpared(Vector3 aim, float reach) => self.Match.Players.Exists(other =>
-        IsSpared(other) && CommonMath.ClampY(other.Position - self.Position) is var offset
+        IsSpared(other) && CommonMath.ClampY(other.Position - self.Position, 0f) is var offset
         && VectorExt.Magnitude(offset) <= reach && Vector3.Dot(aim, offset) >= 0f);
 
     /// <summary>Whether somebody spared stands within the reach of what the bot might cast.</summary>

@@ -14,7 +14,7 @@ public readonly record struct BotSight(Player Self, Player? Rival, bool IsThreat
     public const float ComfortDistance = 5f;
 
     /// <summary>The flat way from the bot to its rival, or zero.</summary>
-    public Vector3 ToRival => Rival is null ? Vector3.Zero : CommonMath.ClampY(Rival.Position - Self.Position);
+    public Vector3 ToRival => Rival is null ? Vector3.Zero : CommonMath.ClampY(Rival.Position - Self.Position, 0f);
 
     /// <summary>Whether the rival stands on the ground within <paramref name="reach"/>, where a hit would land.</summary>
     public bool RivalWithin(float reach) => Rival is { IsOnGround: true } && VectorExt.Magnitude(ToRival) <= reach;

@@ -62,7 +62,7 @@ public sealed class Pathfinder(Player player, DangerMap danger)
     {
         while (route.TryPeek(out ArenaCell? next))
         {
-            Vector3 offset = CommonMath.ClampY(next.Center - player.Position);
+            Vector3 offset = CommonMath.ClampY(next.Center - player.Position, 0f);
             if (VectorExt.Magnitude(offset) > ArrivalDistance)
             {
                 return VectorExt.Normalize(offset);

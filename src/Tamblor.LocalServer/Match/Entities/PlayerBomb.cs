@@ -40,7 +40,7 @@ public sealed class PlayerBomb : Bomb
         if (!landed && IsAlive && GameTime.time >= landsAt)
         {
             landed = true;
-            Land(CommonMath.ClampY(Position));
+            Land(CommonMath.ClampY(Position, 0f));
         }
 
         base.Update();

@@ -362,7 +362,7 @@ public sealed class PlayerMotion(Player player)
 
         if (height < 0f)
         {
-            player.Position = CommonMath.ClampY(player.Position);
+            player.Position = CommonMath.ClampY(player.Position, 0f);
             ClientCourse.Clear();
         }
     }
@@ -389,7 +389,7 @@ public sealed class PlayerMotion(Player player)
         PlayerFalling.BounceOffBlock(player, landing);
         if (tick > 0)
         {
-            var arc = new TrajectoryTowardsParabola(from, CommonMath.ClampY(landing), from.Y + PlayerFalling.BlockBounceHeight);
+            var arc = new TrajectoryTowardsParabola(from, CommonMath.ClampY(landing, 0f), from.Y + PlayerFalling.BlockBounceHeight);
             ClientCourse.Start(tick, from, (arc, PlayerFalling.BlockBounceSeconds));
         }
     }

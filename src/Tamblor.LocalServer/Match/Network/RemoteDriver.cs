@@ -84,7 +84,7 @@ public sealed class RemoteDriver(Player player) : IPlayerDriver
     // Standing still is free, which lets a client that has just loaded catch up at once. Drifting in a dive is not.
     private bool TryPayFor(Vector3 input)
     {
-        int price = input == Vector3.Zero && VectorExt.IsZero(CommonMath.ClampY(player.Motion.Velocity)) ? 0 : 1;
+        int price = input == Vector3.Zero && VectorExt.IsZero(CommonMath.ClampY(player.Motion.Velocity, 0f)) ? 0 : 1;
         if (price > savedSteps)
         {
             return false;

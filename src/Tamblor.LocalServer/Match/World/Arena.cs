@@ -49,7 +49,7 @@ public sealed class Arena
     /// <summary>The nearest walkable cell within a square, as a client finds it; the position itself when there is none.</summary>
     public Vector3 NearestWalkable(Vector3 position, float reach)
     {
-        (Vector3 best, float bestDistance) = (CommonMath.ClampY(position), float.MaxValue);
+        (Vector3 best, float bestDistance) = (CommonMath.ClampY(position, 0f), float.MaxValue);
         int lowX = (int)MathF.Round(position.X - reach), highX = (int)MathF.Round(position.X + reach);
         int lowZ = (int)MathF.Round(position.Z - reach), highZ = (int)MathF.Round(position.Z + reach);
         for (int z = lowZ; z <= highZ; z++)

@@ -29,7 +29,7 @@ public static class SpecialReach
     /// <summary>The other players on the ground whose bodies reach within <paramref name="radius"/> of a point.</summary>
     public static IEnumerable<Player> VictimsAround(Player owner, Vector3 point, float radius) =>
         owner.Match.Players.Where(target => target != owner && target.IsOnGround
-            && VectorExt.Magnitude(CommonMath.ClampY(target.Position - point)) <= radius + target.LogicalScale * 0.5f);
+            && VectorExt.Magnitude(CommonMath.ClampY(target.Position - point, 0f)) <= radius + target.LogicalScale * 0.5f);
 
     /// <summary>A list of entities as the clients read it: a byte count and the ids.</summary>
     public static NetworkDataWriter Ids(IReadOnlyCollection<Player> players, NetworkDataWriter? into = null)
@@ -55,6 +55,6 @@ public static class SpecialReach
     public static Vector3 ReadAim(this NetworkDataReader payload, Player player)
     {
         Vector3 aim = payload.Remaining >= 2 * sizeof(float) ? VectorExt.Normalize(payload.GetFlatVector()) : Vector3.Zero;
-        return VectorExt.IsZero(aim) ? VectorExt.Normalize(CommonMath.ClampY(player.Forward)) : aim;
+        return VectorExt.IsZero(aim) ? VectorExt.Normalize(CommonMath.ClampY(player.Forward, 0f)) : aim;
     }
 }

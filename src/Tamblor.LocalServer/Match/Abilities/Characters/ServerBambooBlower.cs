@@ -32,12 +32,12 @@ public sealed class ServerBambooBlower(Player owner) : BambooBlowerAbility(owner
 
     private void Blow()
     {
-        Vector3 start = CommonMath.ClampY(owner.Position);
-        Vector3 end = CommonMath.ClampY(SpecialReach.Towards(owner, direction, range));
+        Vector3 start = CommonMath.ClampY(owner.Position, 0f);
+        Vector3 end = CommonMath.ClampY(SpecialReach.Towards(owner, direction, range), 0f);
         float length = VectorExt.Magnitude(end - start);
         List<Player> struck = owner.Match.Players.FindAll(target =>
         {
-            Vector3 offset = CommonMath.ClampY(target.Position - start);
+            Vector3 offset = CommonMath.ClampY(target.Position - start, 0f);
             float along = Vector3.Dot(offset, direction);
             return target != owner && target.IsOnGround && along >= 0f && along <= length + HitboxSize
                 && VectorExt.Magnitude(offset - direction * along) <= HitboxSize;

@@ -43,9 +43,9 @@ public sealed class ServerBonk(Player owner) : BonkAbility(owner), IBotCastable
             return;
         }
 
-        Vector3 centre = CommonMath.ClampY(owner.Position) + hitDir * Range;
+        Vector3 centre = CommonMath.ClampY(owner.Position, 0f) + hitDir * Range;
         List<Player> struck = owner.Match.Players.FindAll(target =>
-            target != owner && target.IsOnGround && VectorExt.Magnitude(CommonMath.ClampY(target.Position - centre)) <= HitboxSize);
+            target != owner && target.IsOnGround && VectorExt.Magnitude(CommonMath.ClampY(target.Position - centre, 0f)) <= HitboxSize);
         var knocked = new NetworkDataWriter();
         knocked.Put((byte)struck.Count);
         struck.ForEach(target => knocked.Put(target.id));

@@ -21,7 +21,7 @@ public sealed class ServerBoomerang(Player owner) : BoomerangAbility(owner), IBo
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
         Vector3 direction = payload.ReadAim(owner);
-        start = weapon = CommonMath.ClampY(owner.Position);
+        start = weapon = CommonMath.ClampY(owner.Position, 0f);
         end = start + direction * ThrowLength;
         (elapsed, returning, hit) = (0f, false, false);
         struck.Clear();
@@ -44,7 +44,7 @@ public sealed class ServerBoomerang(Player owner) : BoomerangAbility(owner), IBo
         elapsed += GameTime.GameTick;
         float t = CommonMath.Clamp01(elapsed / leg);
         Vector3 previous = weapon;
-        weapon = CommonMath.Lerp(start, returning ? CommonMath.ClampY(owner.Position) : end, t);
+        weapon = CommonMath.Lerp(start, returning ? CommonMath.ClampY(owner.Position, 0f) : end, t);
         if (!hit && owner.Match.Arena.CellAt(previous) is { } cell && cell.IsFlagged(MapObject.Flags.Collideable))
         {
             TurnBack(weapon, struckSomething: true);

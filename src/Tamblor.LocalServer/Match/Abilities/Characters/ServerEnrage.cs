@@ -30,7 +30,7 @@ public sealed class ServerEnrage(Player owner) : EnrageAbility(owner), IBotCasta
         Add(SpecialReach.HoldStill(owner, this), new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, owner, this));
         cancelRecovery = owner.Motion.After(jumpDuration + RecoverySeconds, TryDeactivate);
         ApplyBuffs();
-        Vector3 landing = CommonMath.ClampY(SpecialReach.From(owner, direction, range, LandingStep));
+        Vector3 landing = CommonMath.ClampY(SpecialReach.From(owner, direction, range, LandingStep), 0f);
         owner.Motion.Follow(new TrajectoryTowardsParabola(owner.Position, landing, jumpHeight), jumpDuration, Slam);
         return null;
     }

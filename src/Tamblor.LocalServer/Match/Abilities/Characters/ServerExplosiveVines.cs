@@ -17,7 +17,7 @@ public sealed class ServerExplosiveVines(Player owner) : ExplosiveVines(owner), 
         Vector3 spot = owner.Position;
         Add(SpecialReach.HoldStill(owner, this), new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, owner, this));
         owner.Motion.Follow(
-            new TrajectoryTowardsParabola(spot, CommonMath.ClampY(spot), spot.Y + HopHeight), castingTime * 0.5f, _ => TryDeactivate());
+            new TrajectoryTowardsParabola(spot, CommonMath.ClampY(spot, 0f), spot.Y + HopHeight), castingTime * 0.5f, _ => TryDeactivate());
         Sprout(spot);
         return null;
     }
@@ -32,16 +32,16 @@ public sealed class ServerExplosiveVines(Player owner) : ExplosiveVines(owner), 
         {
             foreach (Player victim in SpecialReach.VictimsAround(owner, spot, HitboxSize).ToList())
             {
-                Vector3 away = CommonMath.ClampY(victim.Position - spot);
+                Vector3 away = CommonMath.ClampY(victim.Position - spot, 0f);
                 victim.Motion.Knock((VectorExt.IsZero(away) ? owner.Forward : VectorExt.Normalize(away)) * (playerPushPower * PlayerMotion.KnockDrag));
                 victim.Hurt(damage, owner, spot, DeathReason.Attacked);
             }
         }
 
         foreach (Bomb bomb in owner.Match.Bombs.Where(bomb => bomb.IsResting
-            && VectorExt.Magnitude(CommonMath.ClampY(bomb.Position - spot)) <= HitboxSize).ToList())
+            && VectorExt.Magnitude(CommonMath.ClampY(bomb.Position - spot, 0f)) <= HitboxSize).ToList())
         {
-            bomb.Push(owner, Arena.NearestCardinal(CommonMath.ClampY(bomb.Position - spot)), (int)bombPushPower);
+            bomb.Push(owner, Arena.NearestCardinal(CommonMath.ClampY(bomb.Position - spot, 0f)), (int)bombPushPower);
         }
 
         int bombDamage = owner.Ability<ServerBomb>().damage;

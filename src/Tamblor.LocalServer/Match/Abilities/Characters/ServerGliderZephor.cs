@@ -25,7 +25,7 @@ public sealed class ServerGliderZephor(Player owner) : GliderZephorAbility(owner
 
     // Up and away from a blast that is coming, or off towards a rival to bomb from above.
     public Vector3? JudgeCast(BotSight sight) =>
-        sight.IsThreatened || sight.RivalWithin(BotSight.ComfortDistance) ? VectorExt.Normalize(CommonMath.ClampY(owner.Forward)) : null;
+        sight.IsThreatened || sight.RivalWithin(BotSight.ComfortDistance) ? VectorExt.Normalize(CommonMath.ClampY(owner.Forward, 0f)) : null;
 
     public bool ShouldBomb(BotSight sight) => IsGliding && sight.RivalWithin(BombReach);
 

@@ -64,7 +64,7 @@ public sealed class ServerHeadCharge(Player owner) : HeadChargeAbility(owner), I
     }
 
     // A bot turns toward a rival far quicker than its charge would.
-    private bool Facing(Vector3 way) => Vector3.Dot(VectorExt.Normalize(way), VectorExt.Normalize(CommonMath.ClampY(owner.Forward))) > 0.7f;
+    private bool Facing(Vector3 way) => Vector3.Dot(VectorExt.Normalize(way), VectorExt.Normalize(CommonMath.ClampY(owner.Forward, 0f))) > 0.7f;
 
     private void End()
     {
@@ -88,7 +88,7 @@ public sealed class ServerHeadCharge(Player owner) : HeadChargeAbility(owner), I
         }
 
         foreach (Bomb bomb in owner.Match.Bombs.Where(bomb => bomb.IsResting
-            && VectorExt.Magnitude(CommonMath.ClampY(bomb.Position - owner.Position)) <= reach && Due(bomb)).ToList())
+            && VectorExt.Magnitude(CommonMath.ClampY(bomb.Position - owner.Position, 0f)) <= reach && Due(bomb)).ToList())
         {
             Toss(bomb);
         }

@@ -25,7 +25,7 @@ public sealed class ServerHitz(Player owner) : HitzAbility(owner), IBotCastable
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
         Vector3 direction = payload.ReadAim(owner);
-        start = strike = CommonMath.ClampY(owner.Position);
+        start = strike = CommonMath.ClampY(owner.Position, 0f);
         end = start + direction * initialRange;
         (elapsed, hits) = (0f, 0);
         struck.Clear();
@@ -53,7 +53,7 @@ public sealed class ServerHitz(Player owner) : HitzAbility(owner), IBotCastable
     private Player? NextFrom(Vector3 point) =>
         SpecialReach.VictimsAround(owner, point, chainRange)
             .Where(target => !struck.Contains(target))
-            .MinBy(target => VectorExt.Magnitude(CommonMath.ClampY(target.Position - point)));
+            .MinBy(target => VectorExt.Magnitude(CommonMath.ClampY(target.Position - point, 0f)));
 
     // The strike reaches each victim a hop's time after it is named, and looks for the next from there.
     private void Chain(Player? target)
@@ -67,7 +67,7 @@ public sealed class ServerHitz(Player owner) : HitzAbility(owner), IBotCastable
 
         struck.Add(target);
         hits++;
-        Vector3 at = CommonMath.ClampY(target.Position);
+        Vector3 at = CommonMath.ClampY(target.Position, 0f);
         Player? next = hits < amountOfChainHits ? NextFrom(at) : null;
         var named = new NetworkDataWriter();
         named.Put(Target);

@@ -40,7 +40,7 @@ public sealed class ServerIceShield(Player owner) : IceShieldAbility(owner), IUn
         hit.Put((short)MathF.Max(points, 0f));
         InvokeDataEvent(hit);
         if (attacker is not null && attacker != owner && attacker.IsAlive
-            && VectorExt.Magnitude(CommonMath.ClampY(attacker.Position - owner.Position)) <= FreezeReach)
+            && VectorExt.Magnitude(CommonMath.ClampY(attacker.Position - owner.Position, 0f)) <= FreezeReach)
         {
             FreezeAttacker(attacker);
         }

@@ -20,7 +20,7 @@ public sealed class ServerMudSplat(Player owner) : MudSplatAbility(owner), IBotC
             owner.Forward = direction;
         }
 
-        Vector3 landing = CommonMath.ClampY(SpecialReach.From(owner, direction, range, LandingStep));
+        Vector3 landing = CommonMath.ClampY(SpecialReach.From(owner, direction, range, LandingStep), 0f);
         var phasing = new PlayerStateAlteringSideEffect(PlayerState.Phasing, owner, this);
         Add(new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, owner, this), phasing, SpecialReach.HoldStill(owner, this));
         owner.Motion.Follow(new TrajectoryTowardsParabola(owner.Position, landing, jumpHeight), jumpDuration, landed =>

@@ -65,7 +65,7 @@ public sealed class ServerPinningBall(Player owner) : PinningBallAbility(owner),
         List<Player> picked = [.. SpecialReach.VictimsAround(owner, owner.Position, HitboxSize * 0.5f).Where(victim => !pinned.ContainsKey(victim))];
         foreach (Player victim in picked)
         {
-            Vector3 offset = VectorExt.Normalize(CommonMath.ClampY(victim.Position - owner.Position)) * owner.LogicalScale;
+            Vector3 offset = VectorExt.Normalize(CommonMath.ClampY(victim.Position - owner.Position, 0f)) * owner.LogicalScale;
             pinned[victim] = (offset, victim.AddPlayerStateModifier(PlayerState.Immobilized, new EntityInterruptionSource(owner)));
             victim.Hurt(initialDamage, owner, owner.Position, DeathReason.Attacked);
         }
@@ -83,7 +83,7 @@ public sealed class ServerPinningBall(Player owner) : PinningBallAbility(owner),
         {
             if (victim.IsAlive)
             {
-                victim.Position = CommonMath.ClampY(owner.Position + offset);
+                victim.Position = CommonMath.ClampY(owner.Position + offset, 0f);
                 if (hurts && !picked.Contains(victim))
                 {
                     victim.Hurt(rollDamage, owner, owner.Position, DeathReason.Attacked);

@@ -18,7 +18,7 @@ public sealed class ServerPounce(Player owner) : PounceAbility(owner), IBotCasta
     {
         Vector3 direction = payload.ReadAim(owner);
         owner.Forward = direction;
-        Vector3 landing = CommonMath.ClampY(SpecialReach.From(owner, direction, range));
+        Vector3 landing = CommonMath.ClampY(SpecialReach.From(owner, direction, range), 0f);
         Add(
             SpecialReach.HoldStill(owner, this),
             new PlayerStateAlteringSideEffect(PlayerState.UsingAbility, owner, this),

@@ -37,12 +37,12 @@ public sealed class ServerRainbowZen(Player owner) : RainbowZenAbility(owner), I
         Vector3 direction = payload.ReadAim(owner);
         owner.Forward = direction;
         Vector3 target = SpecialReach.From(owner, direction, Range, LandingStep, CellPredicate);
-        castLocation = CommonMath.ClampY(owner.Position);
+        castLocation = CommonMath.ClampY(owner.Position, 0f);
         (recastable, damageTaken) = (false, 0f);
         Add(new PlayerStateAlteringSideEffect(PlayerState.UsingAbility | PlayerState.Phasing, owner, this));
         Later(castingTime, () =>
         {
-            castLocation = CommonMath.ClampY(owner.Position);
+            castLocation = CommonMath.ClampY(owner.Position, 0f);
             Later(castingTime, () => ComeOut(target));
         });
         Later(DeactivationTime, TryDeactivate);

@@ -20,7 +20,7 @@ public sealed class ServerSnowstorm(Player owner) : SnowstormAbility(owner), IBo
     protected override NetworkDataWriter? OnActivated(NetworkDataReader payload)
     {
         var aim = new Vector3(payload.GetFloat(), 0f, payload.GetFloat());
-        centre = CommonMath.ClampY(owner.Position) + aim * (Range * 0.5f);
+        centre = CommonMath.ClampY(owner.Position, 0f) + aim * (Range * 0.5f);
         Calm();
         stacks.Clear();
         end = DynamicAction.Do(Gather, stormStartDelay);

@@ -28,7 +28,7 @@ public sealed class ServerTongueGrab(Player owner) : TongueGrabAbility(owner), I
     {
         Vector3 direction = payload.ReadAim(owner);
         owner.Forward = direction;
-        start = tip = CommonMath.ClampY(owner.Position);
+        start = tip = CommonMath.ClampY(owner.Position, 0f);
         target = start + direction * Range;
         shotSeconds = 2 * Range / tongueSpeed;
         elapsed = 0f;
@@ -91,7 +91,7 @@ public sealed class ServerTongueGrab(Player owner) : TongueGrabAbility(owner), I
             return;
         }
 
-        Vector3 landing = CommonMath.ClampY(SpecialReach.Towards(owner, owner.Forward, 1f));
+        Vector3 landing = CommonMath.ClampY(SpecialReach.Towards(owner, owner.Forward, 1f), 0f);
         float seconds = CommonMath.LinearDistance(caught.Position, landing) / pullSpeed + shotSeconds * 0.5f;
         news.Put(PullTarget);
         news.Put(caught.id);
@@ -114,7 +114,7 @@ public sealed class ServerTongueGrab(Player owner) : TongueGrabAbility(owner), I
     // Iggy closes a share of what is left each tick and stops at anything solid.
     private void PullOwnerTo(Player caught)
     {
-        Vector3 goal = CommonMath.ClampY(caught.Position);
+        Vector3 goal = CommonMath.ClampY(caught.Position, 0f);
         float pulled = 0f;
         step = DynamicAction.DoEvery(
             () =>

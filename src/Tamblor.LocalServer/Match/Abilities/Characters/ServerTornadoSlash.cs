@@ -51,7 +51,7 @@ public sealed class ServerTornadoSlash(Player owner) : TornadoSlashAbility(owner
     {
         List<Player> fresh = [.. owner.Match.Players.Where(target => target != owner && target.IsAlive && !caught.Contains(target)
             && target.Position.Y <= PlayerFalling.BlockHeight
-            && VectorExt.Magnitude(CommonMath.ClampY(target.Position - owner.Position)) <= HitboxSize)];
+            && VectorExt.Magnitude(CommonMath.ClampY(target.Position - owner.Position, 0f)) <= HitboxSize)];
         if (fresh.Count == 0)
         {
             return;
@@ -76,9 +76,9 @@ public sealed class ServerTornadoSlash(Player owner) : TornadoSlashAbility(owner
             return;
         }
 
-        Vector3 away = CommonMath.ClampY(victim.Position - owner.Position);
+        Vector3 away = CommonMath.ClampY(victim.Position - owner.Position, 0f);
         away = VectorExt.IsZero(away) ? owner.Forward : VectorExt.Normalize(away);
-        Vector3 landing = CommonMath.ClampY(SpecialReach.From(victim, away, throwDistancePlayers));
+        Vector3 landing = CommonMath.ClampY(SpecialReach.From(victim, away, throwDistancePlayers), 0f);
         var thrown = new NetworkDataWriter();
         thrown.Put((byte)StateEvent.EndEffect);
         thrown.Put(victim.id);

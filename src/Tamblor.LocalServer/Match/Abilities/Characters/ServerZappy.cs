@@ -18,7 +18,7 @@ public sealed class ServerZappy(Player owner) : ZappyAbility(owner), IBotCastabl
         base.OnActivated(payload);
         Vector3 direction = payload.ReadAim(owner);
         owner.Forward = direction;
-        Vector3 target = CommonMath.ClampY(SpecialReach.From(owner, direction, range, LandingStep));
+        Vector3 target = CommonMath.ClampY(SpecialReach.From(owner, direction, range, LandingStep), 0f);
         Add(
             new PlayerStateAlteringSideEffect(PlayerState.UsingAbility | PlayerState.Phasing, owner, this),
             SpecialReach.HoldStill(owner, this));
