@@ -10,7 +10,8 @@ public sealed class RenderRequestTests
     public void Requests_for_the_same_picture_are_equal_and_a_disposed_one_is_no_longer_valid_and_has_no_still()
     {
         MannequinRenderData Request(string id = MannequinRenderData.DefaultId, int size = 128) =>
-            new(Animal.Paw, Loadout.Default, size, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation) { id = id };
+            new(Animal.Paw, Loadout.Default, size, size, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation, id,
+                onDoneRenderingStill: null);
 
         using var first = Request();
         using var same = Request();
@@ -19,6 +20,16 @@ public sealed class RenderRequestTests
         Assert.NotEqual(first, Request(id: "avatar"));
         Assert.NotEqual(first, Request(size: 64));
         Assert.False(first.Equals(null));
+
+        // A still of one size is square and goes by the default id; offsets compare as numbers, so one that is not a number
+        // matches nothing but its own request.
+        using var square = new MannequinRenderData(Animal.Paw, Loadout.Default, RenderConstants.ProfilePosition,
+            RenderConstants.ProfileRotation, null, 128);
+        Assert.Equal(first, square);
+        var odd = new Vector3(float.NaN, 0, 0);
+        using var unplaced = new MannequinRenderData(Animal.Paw, Loadout.Default, odd, Vector3.Zero, null, 128);
+        Assert.NotEqual(unplaced, new MannequinRenderData(Animal.Paw, Loadout.Default, odd, Vector3.Zero, null, 128));
+        Assert.True(unplaced.Equals(unplaced));
 
         Assert.Equal((true, false, null), (first.Valid, first.Rendered, first.Texture));
         first.Dispose();

@@ -124,7 +124,7 @@ public sealed class RendererTests
 
         static RenderTexture? Live(string id, Animal animal) =>
             MannequinRenderer.RequestRealtime(
-                new MannequinRenderData(animal, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = id });
+                new MannequinRenderData(animal, Loadout.Default, 64, 64, Vector3.UnitZ, Vector3.Zero, id, onDoneRenderingRealtime: null));
     });
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class RendererTests
             using var game = GameDriver.Headless();
             using var services = new Services(game);
             var picture = MannequinRenderer.RequestRealtime(
-                new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
+                new MannequinRenderData(Animal.Paw, Loadout.Default, 64, 64, Vector3.UnitZ, Vector3.Zero, "a", onDoneRenderingRealtime: null))!;
             var model = GlobalEvents.QueryValueWithParameter<Character?, string>(MannequinRenderer.CharacterQuery, "a")!;
             game.Step(3);
 
@@ -184,7 +184,7 @@ public sealed class RendererTests
             Engine.Graphics.Device = device;
             var services = new Services(game);
             var live = MannequinRenderer.RequestRealtime(
-                new MannequinRenderData(Animal.Paw, Loadout.Default, 64, Vector3.UnitZ, Vector3.Zero) { id = "a" })!;
+                new MannequinRenderData(Animal.Paw, Loadout.Default, 64, 64, Vector3.UnitZ, Vector3.Zero, "a", onDoneRenderingRealtime: null))!;
             var still = ObjectRendering.Still(new RenderStillData(Scene.Find<Renderable>()!, "b", 64, 48))!;
             Assert.Equal((1024, (256, 192)), (live.Width, (still.Width, still.Height)));
 
@@ -231,7 +231,7 @@ public sealed class RendererTests
     private static MannequinRenderData Still(Animal animal, Action<Texture> onDone)
     {
         var request =
-            new MannequinRenderData(animal, Loadout.Default, 128, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation);
+            new MannequinRenderData(animal, Loadout.Default, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation, null, 128);
         request.AddStillCallback(onDone);
         MannequinRenderer.RequestStill(request);
         return request;

@@ -70,19 +70,15 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
     private void RequestPortrait(LobbyUserEntry entry)
     {
         mannequinRenderData?.Dispose();
-        mannequinRenderData = new MannequinRenderData(entry.animal, entry.loadout, PictureSize, RenderConstants.Leaderboards.Position,
-            RenderConstants.Leaderboards.Rotation)
-        {
-            id = RenderTag,
-            onDoneRenderingStill = texture =>
+        mannequinRenderData = new MannequinRenderData(entry.animal, entry.loadout, PictureSize, PictureSize,
+            RenderConstants.Leaderboards.Position, RenderConstants.Leaderboards.Rotation, RenderTag, (Texture texture) =>
             {
                 if (!IsDestroyed)
                 {
                     loadingIndicator.SetActive(false);
                     img.Texture = texture;
                 }
-            },
-        };
+            });
         MannequinRenderer.RequestStill(mannequinRenderData);
     }
 

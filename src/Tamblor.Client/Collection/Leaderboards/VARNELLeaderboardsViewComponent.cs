@@ -128,11 +128,8 @@ public sealed class VARNELLeaderboardsViewComponent : ViewComponent<VARNELLeader
             cached.Dispose();
         }
 
-        var render = new MannequinRenderData(request.animal, request.loadout, PictureSize, RenderConstants.Leaderboards.Position,
-            RenderConstants.Leaderboards.Rotation)
-        {
-            onDoneRenderingStill = request.callback,
-        };
+        var render = new MannequinRenderData(request.animal, request.loadout, RenderConstants.Leaderboards.Position,
+            RenderConstants.Leaderboards.Rotation, request.callback, PictureSize);
         cachedRender[request.tag] = render;
         MannequinRenderer.RequestStill(render);
     }

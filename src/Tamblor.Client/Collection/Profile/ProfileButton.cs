@@ -28,10 +28,8 @@ public sealed class ProfileButton : AnimatedSmartButton
     {
         ShowEmpty(true);
         renderData?.Dispose();
-        renderData = new MannequinRenderData(animal, loadout, AvatarSize, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation)
-        {
-            id = AvatarId,
-            onDoneRenderingStill = texture =>
+        renderData = new MannequinRenderData(animal, loadout, AvatarSize, AvatarSize, RenderConstants.ProfilePosition,
+            RenderConstants.ProfileRotation, AvatarId, (Texture texture) =>
             {
                 if (!avatar.IsDestroyed)
                 {
@@ -40,8 +38,7 @@ public sealed class ProfileButton : AnimatedSmartButton
                 }
 
                 SetLoading(false);
-            },
-        };
+            });
         MannequinRenderer.RequestStill(renderData);
     }
 

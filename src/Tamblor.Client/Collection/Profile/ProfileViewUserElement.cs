@@ -51,19 +51,15 @@ public sealed class ProfileViewUserElement : CanvasBehaviour
         leagueText.LocalizedText = $"league-{league.league}".ToLsTag() + $" {league.tier}";
 
         renderData?.Dispose();
-        renderData = new MannequinRenderData(profile.Animal, profile.Loadout, AvatarSize, RenderConstants.ProfilePosition,
-            RenderConstants.ProfileRotation)
-        {
-            id = "avatar",
-            onDoneRenderingStill = texture =>
+        renderData = new MannequinRenderData(profile.Animal, profile.Loadout, AvatarSize, AvatarSize, RenderConstants.ProfilePosition,
+            RenderConstants.ProfileRotation, "avatar", (Texture texture) =>
             {
                 if (!IsDestroyed)
                 {
                     avatar.Texture = texture;
                     avatar.SceneObject.SetActive(true);
                 }
-            },
-        };
+            });
         MannequinRenderer.RequestStill(renderData);
 
         AnimalDatabase.GetFullBody(profile.FavoriteAnimal, lease =>

@@ -79,11 +79,9 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
         }
 
         data?.Dispose();
-        data = new MannequinRenderData(animal, loadout, resolutionSize, position, rotation)
+        data = new MannequinRenderData(animal, loadout, resolutionSize, resolutionSize, position, rotation, id, OnRendered,
+            OnNewAnimator + onAnimate)
         {
-            id = id,
-            onDoneRenderingRealtime = OnRendered,
-            onAnimate = OnNewAnimator + onAnimate,
             hideWeapon = hideWeapon,
         };
         disposed = false;

@@ -13,12 +13,8 @@ public sealed class AvatarRender : Behaviour
     {
         avatar.Texture = null;
         renderData?.Dispose();
-        renderData = new MannequinRenderData(animal, loadout, PixelSize, RenderConstants.ProfilePosition, RenderConstants.ProfileRotation)
-        {
-            id = "avatar",
-            onDoneRenderingStill = texture => avatar.Texture = texture,
-            onAnimate = animator => animator.SetTrigger("Idle"),
-        };
+        renderData = new MannequinRenderData(animal, loadout, PixelSize, PixelSize, RenderConstants.ProfilePosition,
+            RenderConstants.ProfileRotation, "avatar", texture => avatar.Texture = texture, animator => animator.SetTrigger("Idle"));
         MannequinRenderer.RequestStill(renderData);
     }
 

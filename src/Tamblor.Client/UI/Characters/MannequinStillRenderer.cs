@@ -16,7 +16,7 @@ public sealed class MannequinStillRenderer : Behaviour
     /// <summary>Asking for no character in the default loadout, or for the picture that it already shows, changes nothing.</summary>
     public void Display(Animal animal, Loadout loadout, int pixelSize, Vector3 positionOffset, Vector3 rotationOffset)
     {
-        var request = new MannequinRenderData(animal, loadout, pixelSize, positionOffset, rotationOffset) { onDoneRenderingStill = Show };
+        var request = new MannequinRenderData(animal, loadout, positionOffset, rotationOffset, Show, pixelSize);
         if ((animal == Animal.None && loadout == Loadout.Default) || (mannequinRenderData is { Rendered: true } && request.Equals(mannequinRenderData)))
         {
             return;

@@ -18,10 +18,7 @@ public sealed class TeamIntroNameplate : Behaviour
         nameText.Text = shown.displayName;
         animalRender.Enabled = false;
         mannequinRenderData = new MannequinRenderData(
-            shown.animal, shown.cosmeticsLoadout, PortraitPixels, RenderConstants.GameIntro.Position, RenderConstants.GameIntro.Rotation)
-        {
-            onDoneRenderingStill = Show,
-        };
+            shown.animal, shown.cosmeticsLoadout, RenderConstants.GameIntro.Position, RenderConstants.GameIntro.Rotation, Show, PortraitPixels);
         MannequinRenderer.RequestStill(mannequinRenderData);
     }
 
