@@ -1,28 +1,23 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The live picture of one cosmetic item. An outfit is worn by a headless mannequin; anything else stands alone.</summary>
-internal sealed class CosmeticRenderObject
+internal sealed class CosmeticRenderObject(ushort cosmeticId, SceneObject? cosmeticObject, RenderReference? reference, CosmeticType type)
 {
-    public ushort cosmeticId;
-    public CosmeticType type;
+    public ushort cosmeticId = cosmeticId;
+    public CosmeticType type = type;
 
     /// <summary>The item's own object, or the mannequin that wears an outfit.</summary>
-    public SceneObject? cosmeticObject;
+    public SceneObject? cosmeticObject = cosmeticObject;
+
+    public RenderReference? reference = reference;
 
     /// <summary>Holds the lease of an item that replaced the first one, and gives it back with the item's object.</summary>
     public CosmeticLeaseHolder? trackerBehaviour;
 
-    private (ushort Id, CosmeticType Type) wanted;
+    private (ushort Id, CosmeticType Type) wanted = (cosmeticId, type);
 
-    private CosmeticRenderObject(Turntable turntable, ushort cosmeticId, CosmeticType type)
-    {
-        (Turntable, this.cosmeticId, this.type, wanted) = (turntable, cosmeticId, type, (cosmeticId, type));
-        cosmeticObject = turntable.Model.SceneObject;
-    }
-
-    public Turntable Turntable { get; }
-
-    public RenderReference? reference => Turntable.Reference;
+    /// <summary>The model under the live camera, which the user turns.</summary>
+    public required Turntable Turntable { get; init; }
 
     /// <summary>
     /// An outfit is worn at once; any other item is registered once it has loaded. An item that the database lacks shows as the default
@@ -34,7 +29,8 @@ internal sealed class CosmeticRenderObject
         {
             var mannequin = AssetDB.Instantiate<Character>(Character.TemplateKey);
             mannequin.UpdateVisual(Loadout.Default.Set(CosmeticType.Outfit, cosmeticId), Animal.None, () => Behead(mannequin), true);
-            registered(new CosmeticRenderObject(new Turntable(mannequin, Turntable.PictureSize), cosmeticId, type));
+            var turntable = new Turntable(mannequin, Turntable.PictureSize);
+            registered(new CosmeticRenderObject(cosmeticId, mannequin.SceneObject, turntable.Reference, type) { Turntable = turntable });
             return;
         }
 
@@ -52,7 +48,8 @@ internal sealed class CosmeticRenderObject
             var item = lease.item.prefab?.Instantiate(holder.Transform);
             item?.ShowOnLayer(Layers.Renderable);
             Frame(holder, lease.item);
-            registered(new CosmeticRenderObject(new Turntable(holder, Turntable.PictureSize), cosmeticId, type) { cosmeticObject = item });
+            var turntable = new Turntable(holder, Turntable.PictureSize);
+            registered(new CosmeticRenderObject(cosmeticId, item, turntable.Reference, type) { Turntable = turntable });
         });
     }
 
