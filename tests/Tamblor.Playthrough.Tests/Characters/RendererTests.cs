@@ -30,7 +30,7 @@ public sealed class RendererTests
             CharacterWidgets.Loadout(out right, "right", 720).Pin(Align.Right, 40))).Instantiate();
         var firstRenders = 0;
         left.SubOnFirstRender(() => firstRenders++);
-        left.Set(Loadout.Default with { bomb = Unknown }, Animal.Dovuv);
+        left.Set(Loadout.Default, Animal.Dovuv);
         right.Set(Sparring, Animal.Bjorn);
         using var avatar = Still(Animal.Giro, picture => still.Texture = picture);
         game.WaitUntil(() => firstRenders == 1 && avatar.Rendered);
@@ -116,6 +116,14 @@ public sealed class RendererTests
         Assert.True(bombs[0].IsDisposed);
         Assert.Equal("practice-bomb", Assert.Single(Scene.FindAll<BombVariant>()).SceneObject.Name);
         Assert.True(first.IsDisposed && game.Log.Contains("doesn't exist!"));
+
+        // An item that the game does not know gets no picture: nothing is registered under its id and nobody is called back.
+        var delivered = bombs.Count;
+        CosmeticRenderer.RequestRealtime(Unknown, CosmeticType.Bomb, bombs.Add, "unknown");
+        game.Step(10);
+        CosmeticRenderer.Pause(true, "unknown");
+        Assert.Equal(delivered, bombs.Count);
+        Assert.True(game.Log.Contains("CANT FIND RENDER REFERENCE WITH ID unknown"));
 
         services.Dispose();
         game.Step(2);
@@ -218,14 +226,14 @@ public sealed class RendererTests
         OrvekEvents.Init();
         Settings.SaveInt(GraphicsComponent.QualitySetting, (int)GraphicsQuality.Low);
         GraphicsComponent.ApplyGraphicsQuality((int)GraphicsQuality.Low);
-        var usual = Engine.Graphics.RenderScale;
         Platform.TargetFrameRate = 240;
         var scaling = new DynamicRenderScalingComponent();
         scaling.Load();
         game.Wait(1.5);
         Assert.Equal(0.5f, Engine.Graphics.RenderScale);
+        // The game's end gives the world every pixel back, whatever the quality drew it at before.
         scaling.Unload();
-        Assert.Equal(usual, Engine.Graphics.RenderScale);
+        Assert.Equal(1, Engine.Graphics.RenderScale);
     });
 
     private static MannequinRenderData Still(Animal animal, Action<Texture> onDone)

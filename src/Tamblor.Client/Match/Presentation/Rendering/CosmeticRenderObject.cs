@@ -20,8 +20,8 @@ internal sealed class CosmeticRenderObject(ushort cosmeticId, SceneObject? cosme
     public required Turntable Turntable { get; init; }
 
     /// <summary>
-    /// An outfit is worn at once; any other item is registered once it has loaded. An item that the database lacks shows as the default
-    /// of its kind, so that whoever waits for the picture gets one.
+    /// An outfit is worn at once; any other item is registered once it has loaded. An item that the database lacks is never registered,
+    /// and nobody is called back for it.
     /// </summary>
     public static void Register(string id, ushort cosmeticId, CosmeticType type, Action<CosmeticRenderObject?> registered)
     {
@@ -35,11 +35,17 @@ internal sealed class CosmeticRenderObject(ushort cosmeticId, SceneObject? cosme
         }
 
         var holder = new SceneObject($"Cosmetic - Realtime [{id}][{cosmeticId}]").Add<Renderable>();
-        CosmeticItemDatabase.GetItem(Known(cosmeticId, type), type, lease =>
+        CosmeticItemDatabase.GetItem(cosmeticId, type, lease =>
         {
             if (lease is null || holder.IsDestroyed)
             {
+                // An item that never comes leaves no empty holder behind.
                 lease?.Dispose();
+                if (!holder.IsDestroyed)
+                {
+                    holder.SceneObject.DestroyNow();
+                }
+
                 registered(null);
                 return;
             }
@@ -94,7 +100,7 @@ internal sealed class CosmeticRenderObject(ushort cosmeticId, SceneObject? cosme
             }
 
             cosmeticObject?.DestroyNow();
-            (cosmeticId, type) = (newId, newType);
+            cosmeticId = newId;
             cosmeticObject = lease?.item.prefab?.Instantiate(Turntable.Model.Transform);
             cosmeticObject?.ShowOnLayer(Layers.Renderable);
             trackerBehaviour = cosmeticObject?.Add(new CosmeticLeaseHolder { lease = lease });

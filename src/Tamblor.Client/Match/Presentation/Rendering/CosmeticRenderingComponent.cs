@@ -7,6 +7,10 @@ public sealed class CosmeticRenderingComponent : BaseComponent
 {
     private readonly Dictionary<string, CosmeticRenderObject> realtimeRenderers = [];
     private bool updateReferences;
+
+    /// <summary>The turn-back begun last. Each picture turns back on its own, so that one being dragged never stops another's.</summary>
+    private Routine? rotateBackRoutine;
+
     private readonly Dictionary<ushort, CosmeticItemData> debugData = [];
     private List<AddressablesToken<CosmeticItemData>> debugTokens = [];
     private bool isRequestingAllData;
@@ -26,6 +30,8 @@ public sealed class CosmeticRenderingComponent : BaseComponent
     protected override void OnUnloaded()
     {
         OrvekEvents.onLateUpdate -= UpdateReferences;
+        rotateBackRoutine?.Stop();
+        rotateBackRoutine = null;
         foreach (var render in realtimeRenderers.Values)
         {
             render.Turntable.Dispose();
@@ -90,7 +96,13 @@ public sealed class CosmeticRenderingComponent : BaseComponent
 
     private void Rotate(RenderRotateData data) => Find(data.id)?.Turntable.Rotate(data.value);
 
-    private void RotateBack(RenderRotateBackData data) => Find(data.id)?.Turntable.RotateBack(data.rotateSpeed);
+    private void RotateBack(RenderRotateBackData data)
+    {
+        if (Find(data.id) is { } render)
+        {
+            rotateBackRoutine = render.Turntable.RotateBack(data.rotateSpeed);
+        }
+    }
 
     private void ResetRotation(string id) => Find(id)?.Turntable.ResetRotation();
 

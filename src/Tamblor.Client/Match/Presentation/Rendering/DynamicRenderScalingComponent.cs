@@ -4,6 +4,7 @@ namespace Tamblor.Client.Match;
 public sealed class DynamicRenderScalingComponent : BaseComponent
 {
     private const float LowestScale = 0.5f;
+    private const int UnsetFrameRate = -1;
 
     private int framesThisSecond;
     private float time;
@@ -25,7 +26,7 @@ public sealed class DynamicRenderScalingComponent : BaseComponent
         if (isScaling)
         {
             OrvekEvents.onUpdate -= Update;
-            GraphicsComponent.ApplyGraphicsQuality(Quality);
+            Engine.Graphics.RenderScale = 1;
         }
     }
 
@@ -38,7 +39,7 @@ public sealed class DynamicRenderScalingComponent : BaseComponent
             return;
         }
 
-        var target = Platform.TargetFrameRate < 0 ? (int)Platform.CurrentResolution.RefreshRate : Platform.TargetFrameRate;
+        var target = Platform.TargetFrameRate == UnsetFrameRate ? (int)Platform.CurrentResolution.RefreshRate : Platform.TargetFrameRate;
         var change = Time.UnscaledDeltaTime * (target - framesThisSecond);
         Engine.Graphics.RenderScale = Math.Clamp(Engine.Graphics.RenderScale - change, LowestScale, 1);
         GameLog.Info(FormattableString.Invariant($"Sample: {framesThisSecond}/{target} | scale: {Engine.Graphics.RenderScale} ({change})"));

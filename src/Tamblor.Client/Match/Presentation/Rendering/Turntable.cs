@@ -65,10 +65,11 @@ internal sealed class Turntable : IDisposable
         Model.Transform.Rotate(new Vector3(0, RotationUtility.GetRotationDelta(pixels, DegreesPerScreenWidth), 0));
     }
 
-    public void RotateBack(float speed)
+    /// <returns>The routine that turns it back.</returns>
+    public Routine RotateBack(float speed)
     {
         rotateBackRoutine?.Stop();
-        rotateBackRoutine = CoroutineUtility.Start(TurnBack(speed));
+        return rotateBackRoutine = CoroutineUtility.Start(TurnBack(speed));
     }
 
     public void ResetRotation() => Model.Transform.LocalRotation = Quaternion.Identity;
