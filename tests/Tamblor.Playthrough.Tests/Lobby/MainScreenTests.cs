@@ -610,6 +610,12 @@ public sealed class MainScreenTests
             [SpriteDatabase.GetSprite(pass.buttonNormal), SpriteDatabase.GetSprite(pass.rewardNormal), SpriteDatabase.GetSprite(pass.passActive)],
             [pass.buttonImage.Sprite, pass.rewardButton.Sprite, pass.passIcon.Sprite]);
         Assert.False(pass.glowingElement.isGlowing || pass.rewardGlowingElement.isGlowing);
+
+        // A pack of emojis shows the picker, not one of its emojis.
+        pass.SetStatus(new ZephorPassStatus { nextReward = new EmojiPackItem(1013) });
+        game.Wait(0.3);
+        game.Screenshot("lobby-pass-emoji-pack");
+        Assert.Same(SpriteDatabase.GetSprite("emoji-picker"), pass.rewardImage.Sprite);
     });
 
     [Fact]

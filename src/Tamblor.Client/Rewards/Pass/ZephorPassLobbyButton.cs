@@ -145,9 +145,9 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
                 }
 
                 break;
-            case IEmojiItem emoji:
+            case EmojiItem emoji:
                 // An emoji has no picture of its own among the items': it is leased with the cosmetics.
-                CosmeticItemDatabase.GetItem(emoji.Id, CosmeticType.Emoji, lease =>
+                CosmeticItemDatabase.GetItem(emoji.id, CosmeticType.Emoji, lease =>
                 {
                     if (emojiTracker.Keep(lease, IsShown(reward)) && lease?.item is EmojiItemData picture)
                     {
@@ -156,7 +156,7 @@ public sealed class ZephorPassLobbyButton : AnimatedEventButton, IFlyingResource
                 });
                 break;
             case { } other:
-                rewardImage.Sprite = other.GetSprite() ?? ResourceSpriteDatabase.Get(other);
+                rewardImage.Sprite = other.GetSprite();
                 break;
         }
     }
