@@ -108,6 +108,27 @@ public sealed class WobbetGrabTests
     });
 
     [Fact]
+    public Task The_banner_shows_over_the_intro_and_goes_for_the_rest_of_the_match_sixteen_seconds_on() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = Grab(game, latecomerWobbets: 0);
+        server.Begin(Stage.Intro);
+        game.WaitUntil(() => Scene.Find<WobbetGrabIntroUI>() is { group.Alpha: > 0 }, what: "the banner");
+        var banner = Scene.Find<WobbetGrabIntroUI>()!;
+        Assert.Equal(
+            [(LogSeverity.Error, "WOBBET GRAB INTRO UI START"), (LogSeverity.Error, "<color=cyan>INTRO UI STARTED</color>")],
+            game.Log.Entries.Where(entry => entry.Message.Contains("INTRO UI", StringComparison.Ordinal))
+                .Select(entry => (entry.Severity, entry.Message)));
+        game.Wait(1);
+        game.Screenshot("grab-intro-banner");
+        game.Wait(14.5);
+        Assert.True(banner.SceneObject.ActiveSelf);
+        game.Wait(1);
+        Assert.False(banner.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
     public Task Equal_pockets_are_a_draw_that_still_lets_the_user_leave() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
