@@ -476,6 +476,7 @@ public sealed class UserSessionTests : LobbyTest
     {
         { new CosmeticPartPackItem(3, CosmeticType.Hat) { type = ItemType.Cosmetic }, "Trying to reward player but item is NOT Cosmetic Item" },
         { new EmojiItem(1001) { type = ItemType.EmojiPack }, "Trying to reward player but item is NOT Emoji Pack Item" },
+        { new EmojiPackItem(3) { type = ItemType.Emoji }, "Trying to reward player but item is NOT Emoji Item" },
         { new CosmeticPartPackItem(3, CosmeticType.Hat), null },
     };
 
@@ -493,5 +494,31 @@ public sealed class UserSessionTests : LobbyTest
         }
 
         Assert.DoesNotContain((ushort)3, user.Cosmetics.Hats);
+        Assert.DoesNotContain((ushort)3, user.Cosmetics.Emojis);
+    }
+
+    [Fact]
+    public void The_tutorial_user_logs_a_game_mode_it_adds_before_telling_of_it_and_lets_its_balances_be_set()
+    {
+        var user = new UserTutorialSession();
+        List<string> order = [];
+        void Keep(LogEntry entry) => order.Add(entry.Message);
+        GlobalEvents.Sub(EventConstants.GameEvent.UPDATED, () => order.Add(EventConstants.GameEvent.UPDATED));
+        GameLog.Written += Keep;
+        try
+        {
+            user.AddSingleItem(new GameModeItem { gameMode = GameMode.Paint });
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+        }
+
+        Assert.Equal(["ADDED ITEM " + typeof(GameModeItem).FullName, EventConstants.GameEvent.UPDATED], order.Skip(1));
+
+        (user.Coins, user.Gems, user.Tokens, user.TokenDoublers, user.DadevOzoru, user.HasBonusEnergy, user.GameModes) =
+            (1, 2, 3, 4, 5, true, [7]);
+        Assert.Equal((1, 2, 3, 4, 5, true, (byte)7), (user.Coins, user.Gems, user.Tokens, user.TokenDoublers, user.DadevOzoru,
+            user.HasBonusEnergy, user.GameModes.Single()));
     }
 }

@@ -41,6 +41,49 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
         }
     }
 
+    // Nobody stands behind the offline user's balances, so whoever holds it may set them.
+    public new int Coins
+    {
+        get => base.Coins;
+        set => base.Coins = value;
+    }
+
+    public new int Gems
+    {
+        get => base.Gems;
+        set => base.Gems = value;
+    }
+
+    public new int Tokens
+    {
+        get => base.Tokens;
+        set => base.Tokens = value;
+    }
+
+    public new int TokenDoublers
+    {
+        get => base.TokenDoublers;
+        set => base.TokenDoublers = value;
+    }
+
+    public new int DadevOzoru
+    {
+        get => base.DadevOzoru;
+        set => base.DadevOzoru = value;
+    }
+
+    public new bool HasBonusEnergy
+    {
+        get => base.HasBonusEnergy;
+        set => base.HasBonusEnergy = value;
+    }
+
+    public new List<byte> GameModes
+    {
+        get => base.GameModes;
+        set => base.GameModes = value;
+    }
+
     public uint TotalTrophies => ShownTrophies;
 
     public bool IsPartyLeader => false;
@@ -85,11 +128,15 @@ public sealed class UserTutorialSession : UserSessionBase, IUserSessionData
                 AddItems(Expect<ChestItem>(item).contents);
                 break;
             case ItemType.GameMode:
-                GrantBasicItem(item);
-                GameLog.Info($"ADDED ITEM {item.type} {((GameModeItem)item).gameMode}");
+                GameModes.Add((byte)Expect<GameModeItem>(item).gameMode);
+                GameLog.Info($"ADDED ITEM {item}");
+                GlobalEvents.Fire(EventConstants.GameEvent.UPDATED);
                 break;
 
             // The offline user names the item classes it expects, and knows no packs of cosmetic parts.
+            case ItemType.Emoji:
+                Cosmetics.AddEmoji(Expect<EmojiItem>(item, "Trying to reward player but item is NOT Emoji Item").Id);
+                break;
             case ItemType.EmojiPack:
                 Cosmetics.AddEmoji(Expect<EmojiPackItem>(item, "Trying to reward player but item is NOT Emoji Pack Item").Id);
                 break;
