@@ -64,4 +64,13 @@ public readonly struct FieldWalker
     }
 
     public void Field<T>(ref T record) where T : ISerializableData, new() => Field(ref record, Codec.Record<T>());
+
+    /// <summary>Runs <paramref name="action"/> when reading, at this point of the record.</summary>
+    public void WhileReading(Action? action)
+    {
+        if (reader is not null)
+        {
+            action?.Invoke();
+        }
+    }
 }

@@ -49,6 +49,32 @@ public sealed class UserSessionTests : LobbyTest
     }
 
     [Fact]
+    public void The_login_answer_writes_each_line_of_its_log_where_the_fields_it_tells_of_are_read()
+    {
+        List<string> lines = [];
+        void Keep(LogEntry entry) => lines.Add(entry.Message);
+        void KeepShared(Common.Logging.Log entry) => lines.Add(entry.message);
+        GameLog.Written += Keep;
+        Common.Logging.Log.onLog += KeepShared;
+        try
+        {
+            LogIn(snapshot => (snapshot.Friends, snapshot.FriendRequests) =
+                (["Bob#0002"], [new("Ann#0003", default, 0, Animal.Dovuv, default)]));
+        }
+        finally
+        {
+            GameLog.Written -= Keep;
+            Common.Logging.Log.onLog -= KeepShared;
+        }
+
+        string[] starts = ["<color=red>Bob#0002 | ", "got friend request from Ann#0003", "<color=lime>ID 0, CurrentIndex 0", "Getting Pities",
+            "Finished Pities 0 and 0", "<color=yellow> Coins: 0", "[AUTH DAO] ", "Got AuthDAO at UTC "];
+        var at = starts.Select(start => lines.FindIndex(line => line.StartsWith(start, StringComparison.Ordinal))).ToArray();
+        Assert.DoesNotContain(-1, at);
+        Assert.Equal(at.Order(), at);
+    }
+
+    [Fact]
     public void The_session_is_asked_of_the_bus_once_it_has_been_kept_for_three_seconds()
     {
         LogIn();

@@ -180,11 +180,12 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
 
         try
         {
-            var snapshot = reader.Get<LoginSnapshot>();
+            var snapshot = new LoginSnapshot();
+            snapshot.Deserialize(reader, LogRead);
             Validate(snapshot);
             var rules = snapshot.ProgressionTable;
             AnimalStatTable.InitializeStats(snapshot.AnimalStats, rules.maxLevel, rules.starQualityStatPercentModifier);
-            LogSnapshot(snapshot);
+            GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"Got AuthDAO at UTC {Time.UtcNow}, Lobby ID: {snapshot.LobbyId}"));
             return new AuthDAO(response, snapshot);
         }
         catch (Exception error) when (error is InvalidDataException or ArgumentException or InvalidOperationException)
@@ -194,25 +195,32 @@ public sealed record AuthDAO(LobbyResponseCode Response, LoginSnapshot Snapshot)
         }
     }
 
-    // The lines follow the order of the message; none of them holds the account token or its e-mail.
-    private static void LogSnapshot(LoginSnapshot snapshot)
+    // Each line is written as soon as the fields it tells of are read; none of them holds the account token or its e-mail.
+    private static void LogRead(LoginSnapshot snapshot, LoginSnapshot.ReadPoint point)
     {
-        foreach (var friend in snapshot.Friends)
+        switch (point)
         {
-            GameLog.Info($"<color=red>{friend.userTag} | {friend.animal}</color>");
+            case LoginSnapshot.ReadPoint.FriendsRead:
+                snapshot.Friends.ForEach(friend => GameLog.Info($"<color=red>{friend.userTag} | {friend.animal}</color>"));
+                break;
+            case LoginSnapshot.ReadPoint.FriendRequestsRead:
+                snapshot.FriendRequests.ForEach(request => GameLog.Error("got friend request from " + request.userTag));
+                break;
+            case LoginSnapshot.ReadPoint.PitiesAhead:
+                GameLog.Info("Getting Pities");
+                break;
+            case LoginSnapshot.ReadPoint.PitiesRead:
+                GameLog.Info($"Finished Pities {snapshot.HardPity} and {snapshot.MediumPity}");
+                break;
+            case LoginSnapshot.ReadPoint.CountryCodeRead:
+                GameLog.Info($"<color=yellow>{snapshot.countryCode} Coins: {snapshot.Coins}, Gems: {snapshot.Gems} | {snapshot.FreeChests} Free Chests | "
+                    + $"{snapshot.FreeChestKeys} Chest Keys</color>");
+                break;
+            case LoginSnapshot.ReadPoint.AnimalStatsRead:
+                GameLog.Info(
+                    $"[AUTH DAO] {snapshot.AnimalStats.Count} animal stats, {snapshot.ProgressionTable.starQualityStatPercentModifier.Count} SQ Mods");
+                break;
         }
-
-        foreach (var request in snapshot.FriendRequests)
-        {
-            GameLog.Error("got friend request from " + request.userTag);
-        }
-
-        GameLog.Info("Getting Pities");
-        GameLog.Info($"Finished Pities {snapshot.HardPity} and {snapshot.MediumPity}");
-        GameLog.Info($"<color=yellow>{snapshot.countryCode} Coins: {snapshot.Coins}, Gems: {snapshot.Gems} | {snapshot.FreeChests} Free Chests | "
-            + $"{snapshot.FreeChestKeys} Chest Keys</color>");
-        GameLog.Info($"[AUTH DAO] {snapshot.AnimalStats.Count} animal stats, {snapshot.ProgressionTable.starQualityStatPercentModifier.Count} SQ Mods");
-        GameLog.Info(string.Create(CultureInfo.InvariantCulture, $"Got AuthDAO at UTC {Time.UtcNow}, Lobby ID: {snapshot.LobbyId}"));
     }
 
     private static void Validate(LoginSnapshot snapshot)

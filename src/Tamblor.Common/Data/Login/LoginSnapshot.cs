@@ -15,6 +15,17 @@ public sealed class LoginSnapshot : ISerializableData
     private static readonly Codec<List<ushort>> IdsCodec = Codec.List(CountWidth.UShort, Codec.UShort);
     private static readonly Codec<UserEnergy> EnergyCodec = new(UserEnergy.FromNetDataReader, (writer, energy) => energy.Serialize(writer));
 
+    /// <summary>The points of a read that its log follows.</summary>
+    public enum ReadPoint
+    {
+        FriendsRead,
+        FriendRequestsRead,
+        PitiesAhead,
+        PitiesRead,
+        CountryCodeRead,
+        AnimalStatsRead,
+    }
+
     public UserTag UserEntry = new("");
     public Loadout CosmeticsLoadout;
     public Animal Animal;
@@ -89,14 +100,21 @@ public sealed class LoginSnapshot : ISerializableData
 
     public void Deserialize(IDataReader reader) => Walk(new FieldWalker(reader));
 
-    private void Walk(FieldWalker walker)
+    /// <summary>Reads the snapshot and tells <paramref name="onRead"/> of each <see cref="ReadPoint"/> as the read passes it.</summary>
+    public void Deserialize(IDataReader reader, Action<LoginSnapshot, ReadPoint> onRead) => Walk(new FieldWalker(reader), onRead);
+
+    private void Walk(FieldWalker walker, Action<LoginSnapshot, ReadPoint>? onRead = null)
     {
+        Action? Tell(ReadPoint point) => onRead is null ? null : () => onRead(this, point);
+
         walker.Field(ref UserEntry, Codec.Tag);
         walker.Field(ref CosmeticsLoadout);
         walker.Field(ref Animal, Codec.Animal);
         walker.Field(ref QyEmail, Codec.String);
         walker.Field(ref Friends, Codec.List(CountWidth.Byte, FriendCodec));
+        walker.WhileReading(Tell(ReadPoint.FriendsRead));
         walker.Field(ref FriendRequests, Records<FriendRequestEntry>());
+        walker.WhileReading(Tell(ReadPoint.FriendRequestsRead));
         walker.Field(ref AnimalData, Records<UserAnimalData>());
         walker.Field(ref HighestTrophies, Codec.UInt);
         walker.Field(ref Mails, Records<Mail>());
@@ -128,10 +146,12 @@ public sealed class LoginSnapshot : ISerializableData
         walker.Field(ref FreeChests, Codec.UShort);
         walker.Field(ref MapMakerSlot, Codec.Byte);
         walker.Field(ref HasBonusEnergy, Codec.Bool);
+        walker.WhileReading(Tell(ReadPoint.PitiesAhead));
         walker.Field(ref SoftPity, Codec.Int);
         walker.Field(ref MediumPity, Codec.Int);
         walker.Field(ref HardPity, Codec.Int);
         walker.Field(ref HyperPity, Codec.Int);
+        walker.WhileReading(Tell(ReadPoint.PitiesRead));
         walker.Field(ref NoAds, Codec.Bool);
         walker.Field(ref FreeChestKeys, Codec.UShort);
         walker.Field(ref StaticEvents, Records<GameEventData>());
@@ -141,7 +161,9 @@ public sealed class LoginSnapshot : ISerializableData
         walker.Field(ref CurrentZephorPassData);
         walker.Field(ref PreviousZephorPassData);
         walker.Field(ref countryCode, Codec.String);
+        walker.WhileReading(Tell(ReadPoint.CountryCodeRead));
         walker.Field(ref AnimalStats, AnimalStatsCodec);
+        walker.WhileReading(Tell(ReadPoint.AnimalStatsRead));
         walker.Field(ref GameEvent, Codec.String);
         walker.Field(ref FreeChestDisabled, Codec.Bool);
         walker.Field(ref LobbyId, Codec.Int);
