@@ -48,7 +48,7 @@ public sealed class BuyCosmeticPartPopup : Popup
 
     protected override void WhenCreated() => buyButton.onClick += OnBuyButton;
 
-    private void OnBuyButton()
+    public void OnBuyButton()
     {
         if (!IsOpen)
         {
