@@ -46,4 +46,12 @@ public sealed class ShopCardTests
     [InlineData(ItemType.Rune, "summary-element-rune")]
     public void A_prize_of_the_spin_rides_on_the_reward_card_of_its_kind(ItemType type, string card) =>
         Assert.Equal(card, SpinRewardsShopElement.GetCardId(new Item(type, 1)));
+
+    [Fact]
+    public void A_star_point_conversion_without_words_for_its_kind_is_named_as_the_kind_and_offered_under_its_lower_case_name()
+    {
+        var kind = ProductContentsType.RewardedAds;
+
+        Assert.Equal(("RewardedAds", "Get rewardedads with Dadev Ozoru!"), (BbConversionShopProduct.NameOf(kind), BbConversionShopProduct.LogicalName(kind)));
+    }
 }

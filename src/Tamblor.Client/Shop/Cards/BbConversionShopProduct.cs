@@ -8,15 +8,17 @@ public sealed class BbConversionShopProduct : ShopProductUI
     public required SmartText quantityText;
     public required Graphic footerImage;
 
-    /// <summary>The name of a kind of content, in words when the texts have it.</summary>
-    public static string NameOf(ProductContentsType type)
-    {
-        var name = type.ToString().ToLowerInvariant();
-        return LocalizationUtility.TryGetTranslation("shop-product-" + name, out var translation) ? translation : name;
-    }
+    /// <summary>The name of a kind of content, in words when the texts have it, else as the kind is called.</summary>
+    public static string NameOf(ProductContentsType type) => Translated(type) ?? type.ToString();
+
+    /// <summary>The offer of a kind of content, in words when the texts have it, else under the kind's lower-case name.</summary>
+    public static string LogicalName(ProductContentsType type) => $"Get {Translated(type) ?? type.ToString().ToLowerInvariant()} with Dadev Ozoru!";
+
+    private static string? Translated(ProductContentsType type) =>
+        LocalizationUtility.TryGetTranslation("shop-product-" + type.ToString().ToLowerInvariant(), out var translation) ? translation : null;
 
     protected override string GetLogicalName(ShopProduct product) =>
-        product.contents.FirstOrDefault() is { } content ? $"Get {NameOf(content.type)} with Dadev Ozoru!" : "";
+        product.contents.FirstOrDefault() is { } content ? LogicalName(content.type) : "";
 
     protected override void OnDisplay(ShopProduct product, ShopElement element, IUserSessionData session, bool isDadevOzoru)
     {

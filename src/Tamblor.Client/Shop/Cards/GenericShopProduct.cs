@@ -135,7 +135,7 @@ public sealed class GenericShopProduct : ShopProductUI
                 titleSubText.LocalizedText = set.rarity.GetLocalized();
                 break;
             case SkinPartProductContents part when CosmeticSetDatabase.TryGet(part.id, out var set):
-                iconImage.Sprite = CosmeticThumbnailDatabase.Get(part.id, part.type) ?? set.render;
+                iconImage.Sprite = CosmeticThumbnailDatabase.Get(part.id, part.type);
                 titleText.LocalizedText = set.GetName(part.type);
                 titleSubText.SceneObject.SetActive(false);
                 break;
@@ -174,13 +174,13 @@ public sealed class GenericShopProduct : ShopProductUI
                 titleText.LocalizedText = kind.Length > 0
                     ? "shop-product-randomskinpart-type".ToLsTag().LocalizeVariables(kind.ToLsTag())
                     : "shop-product-randomskinpart".ToLsTag();
-                Flip(RandomLookSprites.Thumbnails(session, random.rarity, random.type == CosmeticType.None ? CosmeticType.Hat : random.type));
+                randomFlipper.Display(RandomLookSprites.Thumbnails(session, random.rarity, random.type));
                 break;
             case RandomSkinProductContents random:
                 titleText.LocalizedText = random.rarity.GetLocalized().Tag("color", "#" + random.rarity.GetColorHexCode());
                 titleSubText.SceneObject.SetActive(true);
                 titleSubText.LocalizedText = "shop-product-randomskin".ToLsTag();
-                Flip(RandomLookSprites.Renders(session, random.rarity));
+                randomFlipper.Display(RandomLookSprites.Renders(session, random.rarity));
                 break;
             default:
                 iconImage.Sprite = ResourceSpriteDatabase.Get(contents);
@@ -250,19 +250,6 @@ public sealed class GenericShopProduct : ShopProductUI
 
             token.Dispose();
         });
-    }
-
-    // A random look turns through what it could be; with nothing of its rarity it shows what it is.
-    private void Flip(Sprite[] sprites)
-    {
-        if (sprites.Length > 0)
-        {
-            randomFlipper.Display(sprites);
-        }
-        else
-        {
-            iconImage.Sprite = ResourceSpriteDatabase.Get(content!);
-        }
     }
 
     // Rarez has a picture of its own for the experience it is sold.

@@ -3,7 +3,7 @@ namespace Tamblor.Client.Shop;
 /// <summary>The card of a single part drawn at random: it turns through the parts of one slot, a slot drawn anew each time.</summary>
 public sealed class RandomSkinPartShopProduct : ShopProductUI
 {
-    // The card shows off the finest parts there are; the draw itself is of the product's rarity.
+    // The card shows off the finest parts there are, whatever the rarity of the draw.
     private const Rarity ShownRarity = Rarity.Legendary;
 
     private static readonly CosmeticType[] Slots = [CosmeticType.Outfit, CosmeticType.Hat, CosmeticType.Weapon, CosmeticType.Bomb];
@@ -23,13 +23,14 @@ public sealed class RandomSkinPartShopProduct : ShopProductUI
         }
 
         footerImage.Color = FooterColor(isDadevOzoru);
-        raritySwitchers.ForEach(switcher => switcher.Set(isDadevOzoru ? Rarity.Rare : random.rarity));
+        if (isDadevOzoru)
+        {
+            raritySwitchers.ForEach(switcher => switcher.Set(Rarity.Rare));
+        }
+
         titleText.LocalizedText = "shop-element-random-skin-part-title".ToLsTag();
         titleSubText.LocalizedText = "shop-element-random-skin-part-subtitle".ToLsTag();
         var slot = Slots[GameRandom.Range(0, Slots.Length)];
-        var sprites = RandomLookSprites.Thumbnails(session, ShownRarity, slot);
-
-        // A game without parts of that rarity yet shows those that the draw can give.
-        randomFlipper.Display(sprites.Length > 0 ? sprites : RandomLookSprites.Thumbnails(session, random.rarity, slot));
+        randomFlipper.Display(RandomLookSprites.Thumbnails(session, ShownRarity, slot));
     }
 }

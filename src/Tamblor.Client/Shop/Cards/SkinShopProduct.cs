@@ -29,7 +29,7 @@ public sealed class SkinShopProduct : ShopProductUI
             skinImage.Sprite = set.render;
         }
 
-        rarityText.LocalizedText = (rarity.GetLocalized() + " " + "shop-skin-set".ToLsTag()).Tag("color", "#" + rarity.GetColorHexCode());
+        rarityText.LocalizedText = (rarity.GetLocalized() + " Skin Set").Tag("color", "#" + rarity.GetColorHexCode());
         timer.SceneObject.SetActive(product.endTime != TimeStamp.None);
         timer.SetTime(product.endTime.ToDateTime().ToUniversalTime(), "", preFix: "<color=#F8BB21>");
     }

@@ -55,7 +55,7 @@ public sealed class WelcomePackProduct : CanvasBehaviour
 
     private void OnClick()
     {
-        if (requesting || adKey.Length == 0)
+        if (requesting)
         {
             return;
         }
