@@ -68,6 +68,47 @@ public sealed class ProtocolTests
         Assert.Equal("[Upgrade Response DAO] Dovuv | Lvl: 3 | Coins: 70 | Exp: 5 | Next C:40 | Next Exp: 60", upgrade.ToString());
     }
 
+    [Fact]
+    public void Collection_answers_read_an_upgrade_in_its_narrow_numbers_two_ability_blocks_and_box_pools_keyed_once()
+    {
+        var dao = UpgradeResponseDAO.Create(Written(
+            (byte)LobbyResponseCode.OK, (byte)Animal.Rarez, (byte)3, 70u, (ushort)65535, (ushort)40, (ushort)60, (byte)1, Item.Coins(5)));
+        Assert.Equal((Animal.Rarez, (byte)3, 70u, 65535u, 40u, 60u), (dao.UpgradedAnimal, dao.NewLevel, dao.NewCoins, dao.NewExp,
+            dao.NextCoinsToUpgrade, dao.NextExpToUpgrade));
+        Assert.Equal(ItemType.Coins, Assert.Single(dao.Rewards).type);
+        Assert.True(UpgradeResponseDAO.Create(new NetworkDataReader([151])) is { LobbyResponseCode: LobbyResponseCode.InsufficientCoins, Rewards: [], NewCoins: 0 });
+
+        var ability = AbilityConfigurationDAO.Create(Written(
+            (byte)Animal.Dovuv, (ushort)AbilityType.Whirlwind, (byte)2, (byte)1, 9, 1.5f, (byte)1, "range", "3", 1f, (byte)0));
+        Assert.Equal((9, 1.5f, "3", 1f, 0), (ability.Counter, ability.CurrentData.cooldown, ability.CurrentData.parameters!["range"],
+            ability.NextData.cooldown, ability.NextData.parameters!.Count));
+
+        Assert.Empty(BoxDropPoolVisualDAO.Create(Written((byte)1, "box-a", (byte)0)).BoxPoolVisualConfigs["box-a"]);
+        Assert.Throws<InvalidDataException>(() => BoxDropPoolVisualDAO.Create(Written((byte)2, "box-a", (byte)0, "box-a", (byte)0)));
+
+        static NetworkDataReader Written(params object[] fields)
+        {
+            var writer = new NetworkDataWriter();
+            foreach (var field in fields)
+            {
+                Action put = field switch
+                {
+                    byte value => () => writer.Put(value),
+                    ushort value => () => writer.Put(value),
+                    int value => () => writer.Put(value),
+                    uint value => () => writer.Put(value),
+                    float value => () => writer.Put(value),
+                    string value => () => writer.Put(value),
+                    Item value => () => writer.Put(value),
+                    _ => throw new ArgumentException("No wire form for " + field),
+                };
+                put();
+            }
+
+            return new NetworkDataReader(writer.ToArray());
+        }
+    }
+
     [Theory]
     [InlineData(ShopRecommendationType.ZephorPass, "04", null, 0u)]
     [InlineData(ShopRecommendationType.Boxes, "0100", 0, 0u)]
