@@ -100,6 +100,12 @@ internal static class ShopCards
                 .Tinted(Palette.PanelDeep.WithAlpha(0.8f)).Pin(Align.Bottom, y: FooterHeight + 16));
         var flipper = new RandomSpriteFlipper { target = picture, holder = picture.RectTransform };
         card.With(flipper);
+        if (part)
+        {
+            // The part card turns through legendary parts, so it stands on their ground unless a catalogue says otherwise.
+            parts.Rarity.Set(Rarity.Legendary);
+        }
+
         return part
             ? card.With(new RandomSkinPartShopProduct
             {
