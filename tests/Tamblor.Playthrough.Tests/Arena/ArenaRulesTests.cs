@@ -65,6 +65,34 @@ public sealed class ArenaRulesTests
     }));
 
     [Fact]
+    public Task Warnings_and_darkening_turn_white_again_where_they_should() => Scenario.Run(() => Play((game, _) =>
+    {
+        static Color Top(int x, int z) => Scene.FindAll<GroundTile>()
+            .Single(tile => tile.Transform.Position.X == x && tile.Transform.Position.Z == z && tile.SceneObject.ActiveInHierarchy)
+            .top.Material.Color;
+
+        // A block that lands a layer up is not on the darkened cell; one that lands on it whitens it at once.
+        GameEvents.OnCellDarken.Invoke(new Vector3(1, 0, 0));
+        game.Wait(1);
+        GameEvents.OnBlockDrop.Invoke(new Vector3(1, 1, 0));
+        Assert.True(Top(1, 0).G < 0.95f);
+        GameEvents.OnBlockDrop.Invoke(new Vector3(1.2f, 0.4f, 0));
+        Assert.Equal(Color.White, Top(1, 0));
+
+        // At the end a warning that has run out turns white at once, one in progress at the next frame, and a new one never starts.
+        GameEvents.OnDropCell.Invoke(new Vector3Int(-1, 0, 0), false);
+        game.Wait(2.1);
+        GameEvents.OnDropCell.Invoke(new Vector3Int(-2, 0, 0), false);
+        game.Wait(1);
+        Assert.True(Top(-1, 0).G < 0.05f && Top(-2, 0).G < 0.95f);
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Finished, 0, 0));
+        Assert.Equal(Color.White, Top(-1, 0));
+        GameEvents.OnDropCell.Invoke(new Vector3Int(-3, 0, 0), false);
+        game.Wait(0.5);
+        Assert.Equal([Color.White, Color.White], new[] { Top(-2, 0), Top(-3, 0) });
+    }));
+
+    [Fact]
     public Task Searches_stop_at_holes_and_between_walls() => Scenario.Run(() => Play((_, _) =>
     {
         Assert.Equal(new Vector3(1, 0, -2), MapUtility.GetBestPlayableTowards(new(-1, 0, -2), Vector3.UnitX, 5));

@@ -189,7 +189,10 @@ public sealed class GameWorldModule : Module
         }
     }
 
-    private void SetToWhite(Vector3 position) => mapCellsProperties.GetValueOrDefault(position.ToCell())?.SetToWhite();
+    // A block lands on the cell whose key it rounds to in full, so one that comes to rest a layer up whitens nothing.
+    private void SetToWhite(Vector3 position) => mapCellsProperties
+        .GetValueOrDefault(new Vector3Int((int)MathF.Round(position.X), (int)MathF.Round(position.Y), (int)MathF.Round(position.Z)))
+        ?.SetToWhite();
 
     private void OnStageChanged(CommonLogic.StageData data)
     {
