@@ -19,7 +19,8 @@ public sealed class MapCell(Vector3Int position) : GridCell(position.X, position
     private bool uphbResult;
     private float uphbTime;
 
-    public Vector3Int position { get; } = position;
+    /// <summary>The cell's coordinate, y 0. The plane files the cell by the coordinate it was made with.</summary>
+    public Vector3Int position { get; set; } = position;
 
     public IReadOnlyList<MapCell> Neighbours => neighbours;
 
@@ -83,16 +84,16 @@ public sealed class MapCell(Vector3Int position) : GridCell(position.X, position
     public HashSet<T> GetNeighbourEntities<T>(Func<T, bool>? selector = null, bool cardinalOnly = false) where T : GameEntity =>
     [
         .. neighbours.SelectMany(cell => cell.entities).OfType<T>()
-            .Where(entity => (selector?.Invoke(entity) ?? true) && !(cardinalOnly && Center.DirectionTo(entity.NextPosition).IsDiagonal())),
+            .Where(entity => (selector?.Invoke(entity) ?? true) && !(cardinalOnly && ((Vector3)position).DirectionTo(entity.NextPosition).IsDiagonal())),
     ];
 
     public override void CacheNeighbors()
     {
         s_id++;
         neighbours.Clear();
-        for (var z = Z - 1; z <= Z + 1; z++)
+        for (var z = position.Z - 1; z <= position.Z + 1; z++)
         {
-            for (var x = X - 1; x <= X + 1; x++)
+            for (var x = position.X - 1; x <= position.X + 1; x++)
             {
                 // Beyond the grid's side a lookup wraps into another row.
                 if (MapUtility.GetCell(new Vector3(x, 0, z)) is { } cell && cell != this && cell.X == x)
