@@ -374,6 +374,7 @@ public sealed class ArenaRulesTests
         Assert.Equal(patches.GetGroupID(0, 0), patches.GetGroupID(1, 0));
         Assert.NotEqual(patches.GetGroupID(1, 0), patches.GetGroupID(3, 0));
         Assert.Equal((0, 0), (patches.GetGroupID(2, 0), patches.GetGroupID(30, 0)));
+        Assert.Equal(patches.defaultGroup, patches.GetGroupID(2, 0));
 
         // A bush left alone by the cut is a patch of its own, not one with the bush across the gap.
         Array.ForEach([-5, -4, -3], x => patches.AddNode(new Vector3(x, 0, 5)));

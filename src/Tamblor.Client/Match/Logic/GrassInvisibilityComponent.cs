@@ -69,7 +69,7 @@ public sealed class GrassInvisibilityComponent : BaseComponent
 
     private void OnForceVisibility(IVisibilityEntity entity, float duration)
     {
-        if (trackedEntities.GetValueOrDefault(entity.id) is { LastGroupId: not CardinalGroupSystem.defaultGroup } tracked)
+        if (trackedEntities.GetValueOrDefault(entity.id) is { } tracked && tracked.LastGroupId != grassGroupSystem.defaultGroup)
         {
             tracked.Reveal(duration);
         }
@@ -214,7 +214,7 @@ public sealed class GrassInvisibilityComponent : BaseComponent
             }
         }
 
-        return tracked.LastGroupId != CardinalGroupSystem.defaultGroup;
+        return tracked.LastGroupId != grassGroupSystem.defaultGroup;
     }
 
     private sealed class VisibilityEntity(IVisibilityEntity visibility)

@@ -3,8 +3,6 @@ namespace Tamblor.Client.Match;
 /// <summary>Gives marked cells that touch side to side one id, which is how bushes know their patch. Changes wait for a bake.</summary>
 public sealed class CardinalGroupSystem
 {
-    public const int defaultGroup = 0;
-
     // Scratch for the side neighbours of one slot while the lists are built.
     private static readonly int[] cardinalCache = new int[4];
 
@@ -17,6 +15,9 @@ public sealed class CardinalGroupSystem
     private readonly (int x, int y) size;
     private readonly HashSet<NodeUpdate> pendingIndices = [];
     private int nextGroupId = 1;
+
+    /// <summary>The id of a slot in no group.</summary>
+    public readonly int defaultGroup;
 
     public CardinalGroupSystem(Vector2 size)
     {
