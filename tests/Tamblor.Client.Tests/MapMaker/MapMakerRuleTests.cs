@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tamblor.Client.Events;
 using Tamblor.Client.MapMaker;
 using Tamblor.Client.Match;
 using Tamblor.Common.Data;
@@ -186,5 +187,32 @@ public sealed class MapMakerRuleTests
         Assert.Equal(placement.GetHashCode(), new SetCommand(Object(5), Object(2), cell).GetHashCode());
         Assert.NotEqual(placement, new SetCommand(Object(6), Object(1), cell));
         Assert.NotEqual(placement, new SetCommand(Object(5), Object(1), new Vector3Int(2, 1, 3)));
+    }
+
+    [Fact]
+    public void A_stroke_puts_its_cells_back_in_the_order_painted_and_a_turn_is_undone_by_its_opposite()
+    {
+        GlobalEvents.Reset();
+        List<string> heard = [];
+        GlobalEvents.Sub<IReadOnlyList<(Vector3Int, MapMakerObject)>>(EventConstants.MapMaker.SET_OBJECTS,
+            cells => heard.Add(string.Join(" ", cells.Select(cell => $"{cell.Item1.X},{cell.Item1.Y},{cell.Item1.Z}={cell.Item2.id}@{cell.Item2.rotation}"))));
+        GlobalEvents.Sub<(Vector3Int, float)>(EventConstants.MapMaker.ROTATE_OBJECT, turn => heard.Add($"turn {turn.Item1.X},{turn.Item1.Z} {turn.Item2}"));
+
+        // Water clears the crate above it first, then takes the ground's place.
+        var stroke = new MapSetCommand();
+        stroke.Add(new Vector3Int(2, 1, 3), new MapSetCommand.Data(0, 0, (ushort)Kind.Crate, 90));
+        stroke.Add(new Vector3Int(2, 0, 3), new MapSetCommand.Data((ushort)Kind.Water, 0, 1, 0));
+        stroke.Add(new Vector3Int(2, 0, 3), new MapSetCommand.Data(7, 0, 7, 0));
+        stroke.Apply();
+        stroke.Undo();
+        var turn = new MapRotateCommand(new Vector3Int(1, 1, 4), 90);
+        turn.Apply();
+        turn.Undo();
+        GlobalEvents.Reset();
+
+        Assert.Equal(
+            [$"2,1,3=0@0 2,0,3={(ushort)Kind.Water}@0", $"2,1,3={(ushort)Kind.Crate}@90 2,0,3=1@0", "turn 1,4 90", "turn 1,4 -90"], heard);
+        Assert.StartsWith("\n- [", stroke.ToString(), StringComparison.Ordinal);
+        Assert.Equal(2, stroke.ToString().Split("\n- ").Length - 1);
     }
 }

@@ -41,10 +41,6 @@ public sealed class MapMakerControlModule : Module
     /// <summary>The screens whose buttons keep the pointer from painting; others, the notices among them, let it through.</summary>
     private readonly List<HitTester?> graphicRaycasters = [];
 
-    public int UndoCount => toUndo.Count;
-
-    public int RedoCount => toRedo.Count;
-
     protected override Task OnLoaded()
     {
         GlobalEvents.SubPersistent<MapMakerObject[]>(Keys.UPDATED, objects => mapMakerObjects = objects);
@@ -312,7 +308,7 @@ public sealed class MapMakerControlModule : Module
         }
 
         var previous = ObjectAt(cell);
-        currentCommands.Add(cell, new MapSetCommand.Data(placed, previous));
+        currentCommands.Add(cell, new MapSetCommand.Data(placed.id, placed.rotation, previous.id, previous.rotation));
         GameLog.Info($"<color=cyan>Will send set id from {previous.id} to {placed.id} with pos {cell}</color>");
         GlobalEvents.Fire(Keys.SET_OBJECT, (cell, placed));
     }

@@ -34,5 +34,14 @@ public sealed class MapSetCommand : ISideEffect
     private void Publish(Func<Data, MapMakerObject> pick) => GlobalEvents.Fire<IReadOnlyList<(Vector3Int, MapMakerObject)>>(
         EventConstants.MapMaker.SET_OBJECTS, [.. order.Select(cell => (cell, pick(entries[cell])))]);
 
-    public readonly record struct Data(MapMakerObject current, MapMakerObject previous);
+    /// <summary>What the stroke put in a cell, and what the cell held when the stroke first reached it.</summary>
+    public readonly record struct Data
+    {
+        public Data(ushort currentId, float currentRotation, ushort previousId, float previousRotation) =>
+            (current, previous) = (new MapMakerObject(currentId, currentRotation), new MapMakerObject(previousId, previousRotation));
+
+        public MapMakerObject current { get; }
+
+        public MapMakerObject previous { get; }
+    }
 }
