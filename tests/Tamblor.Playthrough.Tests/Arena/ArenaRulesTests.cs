@@ -106,6 +106,12 @@ public sealed class ArenaRulesTests
         MapUtility.GetCollisionPointTowardsPosition(new(0, 0, 1), new(4, 0, 1), 0.5f, out var collided);
         Assert.True(collided);
 
+        // The nearest dry, free cell, or the point itself on the ground; a walk that stops before the wall takes its steps as given.
+        Assert.Equal(new Vector3(1, 0, -1), MapUtility.GetNearestWalkable(new(0.2f, 5, -1), 1));
+        Assert.Equal(new Vector3(0.2f, 0, -1), MapUtility.GetNearestWalkable(new(0.2f, 5, -1), 0));
+        Assert.Equal(new Vector3(2.5f, 0, 1), MapUtility.GetBestPlayableTowardsCollideables(new(-1, 0, 1), Vector3.UnitX, 10, 0, 0.5f));
+        Assert.Equal(new Vector3(2, 0, 1), MapUtility.GetBestPlayableTowardsCollideables(new(-1, 0, 1), 2 * Vector3.UnitX, 2, 0, 0.5f));
+
         Assert.True(MapUtility.IsInMapBounds(new Vector3(0.4f, 0, 0.5f)) && !MapUtility.IsInMapBounds(new Vector3(30, 0, 30)));
         Assert.Equal(9, MapUtility.GetArea(Vector3.Zero, 3).Length);
         Assert.True(MapUtility.TryGetBestNeighbor(new(-2, 0, 0), Vector3.Zero, out var beside));
