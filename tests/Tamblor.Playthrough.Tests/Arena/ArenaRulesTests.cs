@@ -455,6 +455,22 @@ public sealed class ArenaRulesTests
     }));
 
     [Fact]
+    public Task The_user_reads_its_entity_as_the_kind_it_asks_for_and_nothing_while_it_only_watches_or_the_entity_is_gone() =>
+        Scenario.Run(() => Play((_, _) =>
+        {
+            var walker = new SceneObject("walker").Add(new Walker { id = 72 });
+            LocalPlayer.SetControlledEntity(walker, new GameInfo { isPlaying = true, localPlayerId = 72 });
+            Assert.Equal((walker, walker), (LocalPlayer.ControlledAs<Walker>(), LocalPlayer.ObservedAs<GameEntity>()));
+            Assert.Throws<InvalidCastException>(() => LocalPlayer.ControlledAs<PlayerEntity>());
+
+            LocalPlayer.SetControlledEntity(walker, new GameInfo { isPlaying = false, localPlayerId = 72 });
+            Assert.Equal((null, walker), (LocalPlayer.ControlledAs<Walker>(), LocalPlayer.ObservedAs<Walker>()));
+            walker.SceneObject.DestroyNow();
+            Assert.Null(LocalPlayer.ObservedAs<Walker>());
+            LocalPlayer.Init();
+        }));
+
+    [Fact]
     public Task Grass_hides_a_rival_until_one_of_the_users_side_joins_it() => Scenario.Run(() => Play((game, _) =>
     {
         var component = new GrassInvisibilityComponent();
