@@ -7,6 +7,13 @@ public static class StatWidgets
 {
     private const float PortraitSize = 440;
 
+    private static readonly Dictionary<GrowingStat, (string Icon, string Key, Color Color)> StatLooks = new()
+    {
+        [GrowingStat.Health] = ("icon-heart", "stat-health", Palette.Green),
+        [GrowingStat.MeleeDamage] = ("icon-melee", "stat-melee", Palette.Yellow),
+        [GrowingStat.BombDamage] = ("icon-bomb", "stat-bomb", Palette.Red),
+    };
+
     /// <summary>The shield with a character's level.</summary>
     public static SceneObject Level(out SmartText level, float size) => Kit.Icon("nameplate-level-holder-normal", size)
         .WithChildren(Kit.Text(out level).FontSize(size * 0.48f).Fill(size * 0.16f));
@@ -42,15 +49,10 @@ public static class StatWidgets
         });
     }
 
-    /// <summary>The rows of health, melee damage and bomb damage.</summary>
+    /// <summary>The rows of the stats, in the order of <see cref="GrowingStat.Rows"/>.</summary>
     internal static SceneObject[] Stats(out AnimalStatElement[] stats, float barHeight)
     {
-        SceneObject[] rows =
-        [
-            Stat(GrowingStat.Health, "icon-heart", "stat-health", Palette.Green, barHeight),
-            Stat(GrowingStat.MeleeDamage, "icon-melee", "stat-melee", Palette.Yellow, barHeight),
-            Stat(GrowingStat.BombDamage, "icon-bomb", "stat-bomb", Palette.Red, barHeight),
-        ];
+        SceneObject[] rows = [.. GrowingStat.Rows.Select(stat => Stat(StatLooks[stat], barHeight))];
         stats = [.. rows.Select(row => row.Require<AnimalStatElement>())];
         return rows;
     }
@@ -103,16 +105,20 @@ public static class StatWidgets
                 abilityName = abilityName,
                 speedText = pace,
                 abilityDescription = abilityText,
-                damage = Array.Find(stats, stat => stat.stat == GrowingStat.MeleeDamage)!,
-                health = Array.Find(stats, stat => stat.stat == GrowingStat.Health)!,
-                bomb = Array.Find(stats, stat => stat.stat == GrowingStat.BombDamage)!,
+                damage = StatOf(stats, GrowingStat.MeleeDamage),
+                health = StatOf(stats, GrowingStat.Health),
+                bomb = StatOf(stats, GrowingStat.BombDamage),
                 abilityLoadingIndicator = loading,
                 callToAction = pointer,
             });
     }
 
-    private static SceneObject Stat(GrowingStat stat, string icon, string key, Color color, float barHeight)
+    private static AnimalStatElement StatOf(AnimalStatElement[] rows, GrowingStat stat) =>
+        rows[GrowingStat.Rows.ToList().IndexOf(stat)];
+
+    private static SceneObject Stat((string Icon, string Key, Color Color) look, float barHeight)
     {
+        var (icon, key, color) = look;
         var bar = ProgressWidgets.StatBar(out var fill, out var potential, color).Sized(0, barHeight).Wide();
         Kit.Flat(Color.White).Fill().With(new SmartSlider(), out var gain).Transform.SetParent(fill.SliderRect.Parent);
         gain.Transform.SiblingIndex = fill.SliderRect.SiblingIndex;
@@ -121,13 +127,13 @@ public static class StatWidgets
             Kit.Text(out var gained).FontSize(barHeight - 4).Tinted(Palette.Green.Lighter(0.4f)));
         return Kit.Row(Kit.Icon(icon, 2 * barHeight), Kit.Column(captions.Wide(), bar).Gap(0).Wide()).Wide().With(new AnimalStatElement
         {
-            stat = stat,
             localizedTitle = key,
             titleText = title,
             fill = fill,
             additionalFill = gain,
             additionalText = gained,
-            maxBar = potential,
+            bar = potential.bar,
+            maxBar = potential.maxBar,
         });
     }
 }

@@ -71,6 +71,34 @@ public sealed class CharacterScreenTests
     });
 
     [Fact]
+    public Task The_stat_popup_names_the_ability_at_once_and_measures_each_stat_against_the_strongest() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        AnimalStat.Show(User.AnimalData[Animal.Bjorn], shouldShowUpgrade: false);
+        game.WaitUntil(() => Scene.Find<AnimalStatPopup>() is { IsOpen: true });
+        var (popup, table, bjorn) = (Scene.Find<AnimalStatPopup>()!, ProgressionTable.Current, User.AnimalData[Animal.Bjorn]);
+        static float Share(float normalized) => 0.33f + (Math.Clamp(normalized, 0, 1) * 0.67f);
+        Assert.True(bjorn.CanUpgrade);
+
+        // The ability's name is written before its numbers come, behind the loading mark.
+        foreach (bool upgrade in (bool[])[false, true])
+        {
+            popup.Display(bjorn, User, upgrade);
+            Assert.Equal((Animal.Bjorn.LocalizedAbilityName(), false), (popup.abilityName.LocalizedText, popup.abilityName.SceneObject.ActiveSelf));
+            var health = popup.health;
+            Assert.Equal(Share(AnimalStatTable.GetNormalizedMaxHealth(Animal.Bjorn, bjorn.level, bjorn.starQuality)), health.fill.Value, 4);
+            Assert.Equal(Share(AnimalStatTable.GetNormalizedMaxHealth(Animal.Bjorn, table.maxLevel, table.GetMaxStarQuality())), health.maxBar.AnchorMax.X, 4);
+            int gain = AnimalStatTable.GetMaxHealth(Animal.Bjorn, bjorn.level + 1, bjorn.starQuality) - AnimalStatTable.GetMaxHealth(Animal.Bjorn, bjorn.level, bjorn.starQuality);
+            Assert.Equal((upgrade, upgrade), (health.additionalText.SceneObject.ActiveSelf, health.additionalFill.SceneObject.ActiveSelf));
+            if (upgrade)
+            {
+                Assert.Equal($"+{gain}", health.additionalText.Text);
+            }
+        }
+    });
+
+    [Fact]
     public Task The_roster_follows_the_users_records_and_marks_the_character_set() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -21,6 +21,7 @@ public sealed class AnimalView : VARNELAnimalView
     public required SmartText archetypeText;
     public required Image archetypeImage;
     public required StarQualityBar starQualityBar;
+    /// <summary>The bars of the stats, in the order of <see cref="GrowingStat.Rows"/>.</summary>
     public required AnimalStatElement[] stats;
 
     /// <summary>The part of each stat bar that is always filled.</summary>
@@ -72,10 +73,10 @@ public sealed class AnimalView : VARNELAnimalView
         levelBar.SceneObject.SetActive(data.isOwned);
         upgradeButton.SceneObject.SetActive(data.isOwned && !data.IsMaxLevel);
         starQualityBar.Display(data.starQuality, ProgressionTable.Current.GetMaxStarQuality(), showMysteryAtZero: true);
-        foreach (var stat in stats)
+        for (int row = 0; row < stats.Length; row++)
         {
-            stat.padding = statPadding;
-            stat.Display(data);
+            stats[row].padding = statPadding;
+            GrowingStat.Rows[row].Show(stats[row], data);
         }
 
         var archetype = animalCatalog.GetArchetype(data.animal).TypeKey();

@@ -8,47 +8,75 @@ public sealed record GrowingStat(Func<Animal, int, int, ushort> Value, Func<Anim
     public static GrowingStat BombDamage { get; } = new(AnimalStatTable.GetBombDamage, AnimalStatTable.GetNormalizedBombDamage);
 
     public static GrowingStat Health { get; } = new(AnimalStatTable.GetMaxHealth, AnimalStatTable.GetNormalizedMaxHealth);
+
+    /// <summary>The order in which the character screens list the stats, top to bottom.</summary>
+    public static IReadOnlyList<GrowingStat> Rows { get; } = [Health, MeleeDamage, BombDamage];
+
+    /// <summary>
+    /// Shows the character's value on the bar, with the mark of the most it can reach at the top level and stars, and, where asked, what
+    /// its next level adds.
+    /// </summary>
+    public void Show(AnimalStatElement element, UserAnimalData data, bool previewNextLevel = false)
+    {
+        var (table, animal, level, stars) = (ProgressionTable.Current, data.animal, data.level, data.starQuality);
+        ushort value = Value(animal, level, stars);
+        float normalized = Normalized(animal, level, stars);
+        float normalizedMax = Normalized(animal, table.maxLevel, table.GetMaxStarQuality());
+        if (previewNextLevel)
+        {
+            element.Display(value, normalized, normalizedMax, Normalized(animal, level + 1, stars), Value(animal, level + 1, stars) - value);
+        }
+        else
+        {
+            element.Display(value, normalized, normalizedMax);
+        }
+    }
 }
 
 /// <summary>The bar of a stat: what it is, what the next level adds, and how far it can go.</summary>
 public sealed class AnimalStatElement : Behaviour
 {
-    public required GrowingStat stat;
+    // A sliver of fill would read as a smudge.
+    private const float HiddenFill = 0.02f;
 
     /// <summary>The key of a text that takes the value.</summary>
     public required string localizedTitle;
     public required SmartText titleText;
     public required SmartSlider fill;
     public required SmartSlider additionalFill;
-    public required Label additionalText;
-    public required AnimalMaxBarElement maxBar;
-
-    // A sliver of fill would read as a smudge.
-    private const float HiddenFill = 0.02f;
 
     /// <summary>The part of the bar that is always filled.</summary>
     public float padding = 0.33f;
+    public required Label additionalText;
 
-    public void Display(UserAnimalData data, bool previewNextLevel = false)
+    /// <summary>The whole bar, whose width the mark is measured against.</summary>
+    public required RectTransform bar;
+
+    /// <summary>The mark of the highest value; stretched over <see cref="bar"/>, whose width may not be settled when the value comes.</summary>
+    public required RectTransform maxBar;
+
+    public void Display(float currentValue, float normalizedValue, float normalizedMaxValue)
     {
-        var (table, value) = (ProgressionTable.Current, stat.Value(data.animal, data.level, data.starQuality));
-        titleText.LocalizedText = localizedTitle.ToLsTag().LocalizeVariable(value);
-        Fill(fill, Share(data.level, data.starQuality));
-        maxBar.Set(Share(table.maxLevel, table.GetMaxStarQuality()));
+        titleText.LocalizedText = localizedTitle.ToLsTag().LocalizeVariable(currentValue);
+        Fill(fill, Share(normalizedValue));
+        maxBar.AnchorMax = maxBar.AnchorMax with { X = Maths.Clamp01(Share(normalizedMaxValue)) };
         additionalFill.SceneObject.SetActive(false);
-        additionalText.SceneObject.SetActive(previewNextLevel);
-        if (previewNextLevel)
-        {
-            Fill(additionalFill, Share(data.level + 1, data.starQuality));
-            additionalText.Text = $"+{stat.Value(data.animal, data.level + 1, data.starQuality) - value}";
-        }
-
-        static void Fill(SmartSlider slider, float share)
-        {
-            slider.SetFill(share);
-            slider.SceneObject.SetActive(share > HiddenFill);
-        }
-
-        float Share(int level, int stars) => padding + Maths.Clamp01(stat.Normalized(data.animal, level, stars)) * (1 - padding);
+        additionalText.SceneObject.SetActive(false);
     }
+
+    public void Display(float currentValue, float normalizedValue, float normalizedMaxValue, float normalizedAdditionalValue, int additionalValue)
+    {
+        Display(currentValue, normalizedValue, normalizedMaxValue);
+        Fill(additionalFill, Share(normalizedAdditionalValue));
+        additionalText.Text = $"+{additionalValue}";
+        additionalText.SceneObject.SetActive(true);
+    }
+
+    private static void Fill(SmartSlider slider, float share)
+    {
+        slider.SetFill(share);
+        slider.SceneObject.SetActive(share > HiddenFill);
+    }
+
+    private float Share(float normalized) => padding + Maths.Clamp01(normalized) * (1 - padding);
 }

@@ -23,26 +23,28 @@ public sealed class AnimalStatPopup : Popup
 
     private readonly HeldLease<Sprite> halfBodyTracker = new();
     private UserAnimalData currentData = new();
+    private IUserSessionData session = null!;
+    private bool showUpgrade;
 
     public void Display(UserAnimalData data, IUserSessionData session, bool shouldShowUpgrade)
     {
-        var catalog = session.Domain<AnimalCatalogDomain>();
-        currentData = data;
+        (currentData, this.session, showUpgrade) = (data, session, shouldShowUpgrade);
+        var catalog = this.session.Domain<AnimalCatalogDomain>();
         SetAbilityKnown(false);
-        upgradeGroup.SetActive(shouldShowUpgrade);
-        levelBar.Display(data);
+        upgradeGroup.SetActive(showUpgrade);
+        levelBar.Display(data, 0);
         archetypeImage.Sprite = SpriteDatabase.GetSprite(catalog.GetArchetype(data.animal).TypeKey());
         AnimalDatabase.GetHalfBody(data.animal, lease => ShowHalfBody(data.animal, lease));
         headerText.LocalizedText = $"{data.animal.LocalizedName()} {"stats".ToLsTag()}";
         levelText.Text = $"{data.level}";
         speedText.LocalizedText = catalog.GetSpeedText(data.animal).ToLsTag();
-        SetRarity(catalog.GetRarity(data.animal));
-        callToAction.SetActive(upgradeButton.Display(data, session.Coins) && session.ShowsPointer(CollectionPointers.LevelUp));
-        var preview = shouldShowUpgrade && data.CanUpgrade && !data.IsMaxLevel;
-        foreach (var stat in (ReadOnlySpan<AnimalStatElement>)[damage, health, bomb])
-        {
-            stat.Display(data, preview);
-        }
+        abilityName.LocalizedText = data.animal.LocalizedAbilityName();
+        SetRarity(data, catalog);
+        callToAction.SetActive(upgradeButton.Display(data, this.session.Coins) && this.session.ShowsPointer(CollectionPointers.LevelUp));
+        var preview = data.CanUpgrade && !data.IsMaxLevel && showUpgrade;
+        GrowingStat.MeleeDamage.Show(damage, data, preview);
+        GrowingStat.Health.Show(health, data, preview);
+        GrowingStat.BombDamage.Show(bomb, data, preview);
     }
 
     public void DisplayAbilityData(Animal animal, AbilityConfigurationData current, AbilityConfigurationData next)
@@ -78,8 +80,9 @@ public sealed class AnimalStatPopup : Popup
         Close();
     }
 
-    private void SetRarity(Rarity rarity)
+    public void SetRarity(UserAnimalData data, AnimalCatalogDomain catalog)
     {
+        var rarity = catalog.GetRarity(data.animal);
         rarityImage.Sprite = SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Character);
         rarityVignette.Sprite = SpriteDatabase.GetRaritySprite(rarity, RarityExtension.RarityType.Character, "vignette");
     }

@@ -5,10 +5,12 @@ public sealed class AnimalStatPopupComponent : ViewComponent<AnimalStatPopup>
 {
     // The latest request's number. Answers to earlier ones are about another character.
     private int counter;
+    private AbilityConfigurationDomain abilityConfigurationDomain = null!;
 
     protected override void OnCreatedView(AnimalStatPopup createdView)
     {
         base.OnCreatedView(createdView);
+        abilityConfigurationDomain = UserSession.GetCurrent().Domain<AbilityConfigurationDomain>();
         GlobalEvents.Sub<(UserAnimalData, bool)>(EventConstants.Characters.STATS_POPUP, OnShow);
         GlobalEvents.Sub<AbilityConfigurationDAO>(AbilityConfigurationDomain.ResponseEvent, OnAbilityResponse);
     }
@@ -18,9 +20,9 @@ public sealed class AnimalStatPopupComponent : ViewComponent<AnimalStatPopup>
         var (session, data) = (UserSession.GetCurrent(), request.Data);
         view.Display(data, session, request.ShowUpgrade);
         OpenView();
+        counter++;
         var ability = session.Domain<AnimalCatalogDomain>().GetAbilityType(data.animal);
-        session.Domain<AbilityConfigurationDomain>()
-            .RequestAbilityConfiguration(ability, data.level, data.starQuality, ++counter, data.animal);
+        abilityConfigurationDomain.RequestAbilityConfiguration(ability, data.level, data.starQuality, counter, data.animal);
     }
 
     private void OnAbilityResponse(AbilityConfigurationDAO response)
