@@ -197,6 +197,16 @@ public sealed class MatchResultTests : LobbyTest
     }
 
     [Fact]
+    public void An_empty_index_reads_as_no_history_and_stays_as_it_is()
+    {
+        Preferences.SetString(IndexKey, "");
+
+        Assert.Empty(MatchLog.Load(User));
+        Assert.True(Preferences.HasKey(IndexKey));
+        Assert.Equal("", Preferences.GetString(IndexKey, "absent"));
+    }
+
+    [Fact]
     public void A_match_saved_over_another_accounts_history_starts_the_history_anew_and_is_kept()
     {
         Record(Match());

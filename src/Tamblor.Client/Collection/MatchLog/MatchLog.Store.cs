@@ -31,6 +31,12 @@ public sealed partial class MatchLog
     /// <summary>Oldest first. What cannot be read is thrown away, and so is the history of another account.</summary>
     public static List<MatchLog> Load(IUserSessionData currentSession)
     {
+        // No history yet: there is nothing to clean up.
+        if (Preferences.GetString(IndexKey).Length == 0)
+        {
+            return [];
+        }
+
         var index = ReadIndex();
         if (index is null || index.uniqueSessionId != OwnerOf(currentSession))
         {
