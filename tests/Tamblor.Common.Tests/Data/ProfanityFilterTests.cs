@@ -22,6 +22,9 @@ public sealed class ProfanityFilterTests
         Assert.Equal(filtered, new ProfanityFilter([], ["bad"]).Filter(phrase));
 
     [Fact]
-    public void Empty_lists_and_blank_words_match_nothing() =>
-        Assert.Equal("anything at all", new ProfanityFilter(["", " "], [""]).Filter("anything at all"));
+    public void Empty_lists_and_empty_words_match_nothing_and_a_blank_word_is_matched_as_it_stands()
+    {
+        Assert.Equal("anything at all", new ProfanityFilter([""], [""]).Filter("anything at all"));
+        Assert.Equal("anything****at****all", new ProfanityFilter(["", " "], []).Filter("anything at all"));
+    }
 }

@@ -10,8 +10,6 @@ public sealed class ProfanityFilter
 {
     public const string Stars = "****";
 
-    private static readonly TimeSpan matchLimit = TimeSpan.FromMilliseconds(100);
-
     private readonly Regex? filter;
     private readonly Regex? fixedFilter;
 
@@ -30,9 +28,9 @@ public sealed class ProfanityFilter
     /// <summary>An empty word would match everywhere, so it is left out, and a list with nothing in it matches nothing.</summary>
     private static Regex? Build(IEnumerable<string> words, Func<string, string> wrap)
     {
-        string[] alternatives = [.. words.Where(word => !string.IsNullOrWhiteSpace(word)).Select(word => wrap(Regex.Escape(word)))];
+        string[] alternatives = [.. words.Where(word => !string.IsNullOrEmpty(word)).Select(word => wrap(Regex.Escape(word)))];
         return alternatives.Length == 0
             ? null
-            : new Regex(string.Join('|', alternatives), RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, matchLimit);
+            : new Regex(string.Join('|', alternatives), RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
     }
 }
