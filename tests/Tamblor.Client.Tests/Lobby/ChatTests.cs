@@ -53,6 +53,25 @@ public sealed class ChatTests : LobbyTest
     }
 
     [Fact]
+    public void Only_a_chat_configuration_that_comes_after_the_login_applies()
+    {
+        static ChatConfig Words() => new(new ChatConfigData
+        {
+            globalChatBannedWords = ["idiot"],
+            rateLimiter = new RateLimiter(),
+            globalChatRateLimiter = new RateLimiter(),
+            maxGlobalChatMessages = 20,
+        });
+        ConfigUpdateDAO.Announce(ConfigUpdateType.Chat, Words());
+        LogIn();
+        var chat = User.Domain<ChatUserDomain>();
+        Assert.Equal("you idiot", chat.FilterProfanityFromString(ChatChannel.Global, "you idiot"));
+
+        ConfigUpdateDAO.Announce(ConfigUpdateType.Chat, Words());
+        Assert.Equal("you ****", chat.FilterProfanityFromString(ChatChannel.Global, "you idiot"));
+    }
+
+    [Fact]
     public void The_party_channel_starts_anew_with_each_party_and_with_the_users_own_leaving()
     {
         LogIn();

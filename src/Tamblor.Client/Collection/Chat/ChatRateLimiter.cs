@@ -4,6 +4,8 @@ namespace Tamblor.Client.Collection;
 public sealed class ChatRateLimiter(int messageQuantity, TimeSpan timeRange)
 {
     private readonly List<DateTime> buffer = [];
+    private readonly int messageQuantity = messageQuantity;
+    private readonly TimeSpan timeRange = timeRange;
 
     public bool TryAddMessage()
     {

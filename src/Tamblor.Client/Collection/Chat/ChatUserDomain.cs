@@ -18,7 +18,7 @@ public sealed class ChatUserDomain : IUserInterface
             chatRooms[channel] = new ChatRoom(channel);
         }
 
-        ConfigUpdateDAO.Sub(ConfigUpdateType.Chat, OnConfig, persistently: true);
+        ConfigUpdateDAO.Sub(ConfigUpdateType.Chat, OnConfig);
         LobbyConnection.Sub<ChatAddMessageDao>(LobbyProtocol.ChatAddMessage, OnAdd);
         LobbyConnection.Sub<ChatRemoveMessageDao>(LobbyProtocol.ChatRemoveMessage, dao => RoomOf(dao.Channel)?.RemoveMessage(dao.MessageId));
         LobbyConnection.Sub<ChatBanDao>(LobbyProtocol.ChatBan, OnBan);
