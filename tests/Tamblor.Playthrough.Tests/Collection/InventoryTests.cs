@@ -82,6 +82,20 @@ public sealed class InventoryTests
     });
 
     [Fact]
+    public Task Closing_the_inventory_saves_the_parts_then_the_emojis_even_unchanged_and_a_character_at_once() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        List<LobbyProtocol> sent = [];
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND, writer => sent.Add((LobbyProtocol)writer.Data[0]));
+        game.Click("lobby-inventory");
+        GlobalEvents.Fire(EventConstants.Inventory.EQUIP_ANIMAL, User.Animal);
+        Assert.Equal([LobbyProtocol.UserAnimalChange], sent);
+        game.Click("back");
+        Assert.Equal([LobbyProtocol.UserAnimalChange, LobbyProtocol.UserCosmeticsChange, LobbyProtocol.UserEmojiSave], sent);
+    });
+
+    [Fact]
     public Task The_character_grid_keeps_the_cells_and_the_selling_of_when_it_was_built() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
