@@ -29,19 +29,19 @@ public record struct TrajectoryParabola(Vector3 origin, Vector3 target, float he
 }
 
 /// <summary>A low arc that reaches out past its target and settles back on it.</summary>
-public readonly record struct TrajectoryBombPushMelee : ITrajectoryInstruction
+public record struct TrajectoryBombPushMelee : ITrajectoryInstruction
 {
     public const float speed = 1.75f;
 
     private const float LengthPerHeight = 2.5f;
 
-    public readonly Vector3 origin;
-    public readonly Vector3 target;
-    public readonly Vector3 dir;
+    public Vector3 origin;
+    public Vector3 target;
+    public Vector3 dir;
 
     public TrajectoryBombPushMelee(Vector3 origin, Vector3 target) => (this.origin, this.target, dir) = (origin, target, (target - origin).Direction());
 
-    public Vector3 Sample(Vector3 current, Vector3 starting, float alpha)
+    public readonly Vector3 Sample(Vector3 current, Vector3 starting, float alpha)
     {
         var mid = ((starting + target) / 2).ClampY(starting.LinearDistance(target) / LengthPerHeight);
         return TrajectoryParabola.QuadraticCurve(alpha, starting, mid, target + (dir * (1 - alpha) * speed));
