@@ -10,7 +10,10 @@ public sealed class StarMeterTests
     [Fact]
     public Task The_meter_counts_every_star_that_the_server_counted() => Scenario.Run(() =>
     {
-        using var game = LandInFourSeatMatch(("ShortMatches", "true"));
+        // Alone, so that no rival ends the walk before a crate has given a star.
+        using var game = GameDriver.InWindow();
+        game.BootToLobby([.. Alone, ("ShortMatches", "true")]);
+        game.PlayAndLand();
 
         var (most, shown) = (0, 0);
         game.Stepped += () =>
