@@ -140,6 +140,28 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_drawing_that_names_the_triangles_of_its_paint_is_drawn_as_them_alone_with_its_own_texture_coordinates()
+    {
+        using var folder = new SpriteFolder();
+        Show(Box(600, 300).With(new Image { Sprite = SpriteLibrary.Get("test-wedge") }));
+        var mesh = Canvases.BuildScreenMesh();
+
+        // One triangle, its last corner repeated; from the drawing's top left in its units, to the box's corners on the screen.
+        var corners = mesh.Vertices.Select(vertex => (vertex.Position, vertex.Uv)).ToArray();
+        Assert.Equal(4, corners.Length);
+        var box = Rect.FromCorners(Centre - new Vector2(300, 150), Centre + new Vector2(300, 150));
+        Vector2 OnScreen(float x, float y) => box.Min + (new Vector2(x / 64, 1 - (y / 32)) * box.Size);
+        Assert.Equal([OnScreen(32, 32), OnScreen(0, 0), OnScreen(64, 0), OnScreen(64, 0)], corners.Select(corner => corner.Position));
+        var (first, last) = (corners[1].Uv, corners[2].Uv);
+        Assert.Equal(first.Y, last.Y);
+        Assert.True(last.X > first.X);
+
+        File.WriteAllText(Path.Combine(folder.Folder, "test-odd.svg"), """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" data-cover="0 0 8 0 8"/>""");
+        SpriteLibrary.AddFolder(folder.Folder);
+        Assert.Throws<InvalidDataException>(() => SpriteLibrary.Get("test-odd"));
+    }
+
+    [Fact]
     public void A_drawing_made_into_a_texture_of_its_own_keeps_its_size_and_its_top_left_and_is_made_once()
     {
         using var folder = new SpriteFolder();
@@ -939,8 +961,13 @@ public sealed class DrawingTests : CanvasFixture
             File.WriteAllText(
                 Path.Combine(folder.FullName, "test-backdrop.svg"),
                 """<svg xmlns="http://www.w3.org/2000/svg" width="1920" height="1080"><rect width="1920" height="1080"/></svg>""");
+            File.WriteAllText(
+                Path.Combine(folder.FullName, "test-wedge.svg"),
+                """<svg xmlns="http://www.w3.org/2000/svg" width="64" height="32" data-cover="32 32 0 0 64 0"><path d="M32 32L8 0L56 0Z"/></svg>""");
             SpriteLibrary.AddFolder(folder.FullName);
         }
+
+        public string Folder => folder.FullName;
 
         public void Dispose() => folder.Delete(recursive: true);
     }

@@ -203,7 +203,21 @@ public class Image : Graphic, ILayoutContent
             FillMethod.FromTop => new Insets(0, 0, 0, cut.Y),
             _ => new Insets(0, 0, cut.X, 0),
         };
-        AddPart(mesh, rect, hidden.Shrink(rect), RegionFor(rect));
+        var region = RegionFor(rect);
+        if (amount < 1 || Sprite is not { Cover: { IsEmpty: false } cover })
+        {
+            AddPart(mesh, rect, hidden.Shrink(rect), region);
+            return;
+        }
+
+        // The device fills every pixel of a quad, clear or not: a picture that is mostly clear is drawn as the triangles of its paint.
+        var corners = cover.Span;
+        for (var at = 0; at + 2 < corners.Length; at += 3)
+        {
+            mesh.AddQuad(Corner(corners[at]), Corner(corners[at + 1]), Corner(corners[at + 2]), Corner(corners[at + 2]), region.Texture);
+        }
+
+        GraphicVertex Corner(Vector2 share) => new(rect.Min + (share * rect.Size), region.At(share), Color);
     }
 
     private void AddFan(GraphicMesh mesh, Rect rect, float amount)

@@ -70,6 +70,12 @@ public abstract class Sprite(string name, Vector2 size, Insets border)
     /// </summary>
     internal virtual IReadOnlyList<Rect> PaintedAreas { get; } = [new Rect(0, 0, 1, 1)];
 
+    /// <summary>
+    /// Triangles, three corners each, that hold all of its paint and meet only along shared edges, as shares of its size from the
+    /// bottom left; none if it is drawn whole. An image that shows all of it draws these alone.
+    /// </summary>
+    internal virtual ReadOnlyMemory<Vector2> Cover => default;
+
     /// <summary>The pixels to draw it from when one unit of its size covers <paramref name="scale"/> pixels on screen.</summary>
     internal abstract TextureRegion GetRegion(float scale);
 

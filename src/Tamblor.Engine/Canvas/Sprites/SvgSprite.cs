@@ -46,6 +46,11 @@ internal sealed class SvgSprite : Sprite
     /// </summary>
     internal override IReadOnlyList<Rect> PaintedAreas => paintedAreas.Value;
 
+    internal override ReadOnlyMemory<Vector2> Cover => Covering;
+
+    /// <summary>From the drawing's <c>data-cover</c>, which lists the corners from its top left, in its units, three a triangle.</summary>
+    private Vector2[] Covering { get; init; } = [];
+
     /// <summary>
     /// The longest side that is worth painting. A blur looks the same stretched, and is slow to paint at a screen's size.
     /// </summary>
@@ -62,9 +67,17 @@ internal sealed class SvgSprite : Sprite
         }
 
         var border = Numbers("data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
+        var cover = Numbers("data-cover");
+        if (cover.Length % 6 != 0)
+        {
+            throw new InvalidDataException($"The sprite {path} covers its paint with triangles of three corners, two numbers each.");
+        }
+
         return new SvgSprite(path, new Vector2(width, height), border)
         {
             Finest = Numbers("data-finest") is [>= ShortestSide and var side] ? side : LongestSide,
+            Covering = Enumerable.Range(0, cover.Length / 2).Select(at => new Vector2(cover[2 * at] / width, 1 - (cover[(2 * at) + 1] / height)))
+                .ToArray(),
         };
 
         float[] Numbers(string attribute) => Array.ConvertAll(
