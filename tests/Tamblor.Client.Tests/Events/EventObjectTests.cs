@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Tamblor.Client.Events;
 using Tamblor.Client.Match;
@@ -347,6 +348,31 @@ public sealed class EventObjectTests
         new StatefulAction<string>(calls.Add, "bound").Execute();
 
         Assert.Equal(["bound"], calls);
+    }
+
+    [Theory]
+    [InlineData(typeof(SmartEvent), typeof(SmartEvent.Handler))]
+    [InlineData(typeof(SmartEvent<int>), typeof(Action<int>))]
+    public void A_smart_event_keeps_its_handlers_list_set_and_change_queue_itself(Type eventType, Type handlerType)
+    {
+        const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
+        Type action = eventType.GetNestedType("HandlerAction", BindingFlags.NonPublic)!;
+        Type kind = eventType.GetNestedType("HandlerActionType", BindingFlags.NonPublic)!;
+        if (eventType.IsGenericType)
+        {
+            action = action.MakeGenericType(eventType.GenericTypeArguments);
+            kind = kind.MakeGenericType(eventType.GenericTypeArguments);
+        }
+
+        Assert.True(action.IsValueType);
+        Assert.Equal(typeof(int), Enum.GetUnderlyingType(kind));
+        Assert.Equal([("Add", 0), ("Remove", 1)], Enum.GetValues(kind).Cast<object>().Select(value => (value.ToString()!, (int)value)));
+        Assert.Equal([("handler", handlerType), ("type", kind)],
+            action.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => (field.Name, field.FieldType)));
+        Assert.Equal(
+            [("handlers", typeof(List<>).MakeGenericType(handlerType)), ("handlerSet", typeof(HashSet<>).MakeGenericType(handlerType)),
+                ("actions", typeof(Queue<>).MakeGenericType(action))],
+            eventType.GetFields(Private).Where(field => field.IsInitOnly).Select(field => (field.Name, field.FieldType)));
     }
 
     private sealed class Standing(string name) : IEntityMovementController

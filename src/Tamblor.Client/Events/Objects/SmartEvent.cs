@@ -6,28 +6,54 @@ namespace Tamblor.Client.Events;
 /// </summary>
 public sealed class SmartEvent
 {
-    private readonly QueuedHandlers<Handler> handlers = new();
+    private readonly List<Handler> handlers = [];
+    private readonly HashSet<Handler> handlerSet = [];
+    private readonly Queue<HandlerAction> actions = new();
 
     public delegate void Handler();
 
-    public static SmartEvent operator +(SmartEvent source, Handler? handler)
+    private enum HandlerActionType
     {
-        source.Subscribe(handler);
-        return source;
+        Add = 0,
+        Remove = 1,
     }
 
-    public static SmartEvent operator -(SmartEvent source, Handler? handler)
+    public static SmartEvent operator +(SmartEvent a, Handler? b)
     {
-        source.Unsubscribe(handler);
-        return source;
+        a.Subscribe(b);
+        return a;
     }
 
+    public static SmartEvent operator -(SmartEvent a, Handler? b)
+    {
+        a.Unsubscribe(b);
+        return a;
+    }
+
+    /// <summary>Applies the waiting changes, then calls the handlers by index: a nested delivery may change the list.</summary>
     public void Invoke()
     {
-        List<Handler> current = handlers.BeginDelivery();
-        for (int i = 0; i < current.Count; i++)
+        while (actions.TryDequeue(out HandlerAction action))
         {
-            Handler handler = current[i];
+            if (action.handler is not { } handler)
+            {
+                continue;
+            }
+
+            switch (action.type)
+            {
+                case HandlerActionType.Add when handlerSet.Add(handler):
+                    handlers.Add(handler);
+                    break;
+                case HandlerActionType.Remove when handlerSet.Remove(handler):
+                    handlers.Remove(handler);
+                    break;
+            }
+        }
+
+        for (int i = 0; i < handlers.Count; i++)
+        {
+            Handler handler = handlers[i];
             try
             {
                 handler();
@@ -40,38 +66,113 @@ public sealed class SmartEvent
         }
     }
 
-    private void Subscribe(Handler? handler) => handlers.Add(handler);
+    private void Subscribe(Handler? handler) => actions.Enqueue(HandlerAction.Add(handler));
 
-    private void Unsubscribe(Handler? handler) => handlers.Remove(handler);
+    /// <summary>
+    /// A handler that is not in the list yet only has its waiting changes dropped: one that joined and left between two deliveries
+    /// would otherwise wait with its owner until the next, which for an event that is never raised again never comes.
+    /// </summary>
+    private void Unsubscribe(Handler? handler)
+    {
+        if (handler is null || handlerSet.Contains(handler))
+        {
+            actions.Enqueue(HandlerAction.Remove(handler));
+            return;
+        }
+
+        int waiting = actions.Count;
+        for (int i = 0; i < waiting; i++)
+        {
+            HandlerAction action = actions.Dequeue();
+            if (!handler.Equals(action.handler))
+            {
+                actions.Enqueue(action);
+            }
+        }
+    }
+
+    private readonly struct HandlerAction(Handler? handler, HandlerActionType type)
+    {
+        public readonly Handler? handler = handler;
+        public readonly HandlerActionType type = type;
+
+        public static HandlerAction Add(Handler? handler) => new(handler, HandlerActionType.Add);
+
+        public static HandlerAction Remove(Handler? handler) => new(handler, HandlerActionType.Remove);
+    }
 }
 
 /// <summary>A <see cref="SmartEvent"/> with a value. A handler that throws is logged and dropped, and the delivery goes on.</summary>
 public sealed class SmartEvent<T>
 {
-    private readonly QueuedHandlers<Action<T>> handlers = new();
+    private readonly List<Action<T>> handlers = [];
+    private readonly HashSet<Action<T>> handlerSet = [];
+    private readonly Queue<HandlerAction> actions = new();
 
-    public static SmartEvent<T> operator +(SmartEvent<T> source, Action<T>? handler)
+    private enum HandlerActionType
     {
-        source.Subscribe(handler);
-        return source;
+        Add = 0,
+        Remove = 1,
     }
 
-    public static SmartEvent<T> operator -(SmartEvent<T> source, Action<T>? handler)
+    public static SmartEvent<T> operator +(SmartEvent<T> a, Action<T>? b)
     {
-        source.Unsubscribe(handler);
-        return source;
+        a.Subscribe(b);
+        return a;
     }
 
-    public void Subscribe(Action<T>? handler) => handlers.Add(handler);
+    public static SmartEvent<T> operator -(SmartEvent<T> a, Action<T>? b)
+    {
+        a.Unsubscribe(b);
+        return a;
+    }
 
-    public void Unsubscribe(Action<T>? handler) => handlers.Remove(handler);
+    public void Subscribe(Action<T>? handler) => actions.Enqueue(HandlerAction.Add(handler));
 
+    /// <summary>As for <see cref="SmartEvent"/>, a handler not in the list yet only has its waiting changes dropped.</summary>
+    public void Unsubscribe(Action<T>? handler)
+    {
+        if (handler is null || handlerSet.Contains(handler))
+        {
+            actions.Enqueue(HandlerAction.Remove(handler));
+            return;
+        }
+
+        int waiting = actions.Count;
+        for (int i = 0; i < waiting; i++)
+        {
+            HandlerAction action = actions.Dequeue();
+            if (!handler.Equals(action.handler))
+            {
+                actions.Enqueue(action);
+            }
+        }
+    }
+
+    /// <summary>Applies the waiting changes, then calls the handlers by index: a nested delivery may change the list.</summary>
     public void Invoke(T value)
     {
-        List<Action<T>> current = handlers.BeginDelivery();
-        for (int i = 0; i < current.Count; i++)
+        while (actions.TryDequeue(out HandlerAction action))
         {
-            Action<T> handler = current[i];
+            if (action.handler is not { } handler)
+            {
+                continue;
+            }
+
+            switch (action.type)
+            {
+                case HandlerActionType.Add when handlerSet.Add(handler):
+                    handlers.Add(handler);
+                    break;
+                case HandlerActionType.Remove when handlerSet.Remove(handler):
+                    handlers.Remove(handler);
+                    break;
+            }
+        }
+
+        for (int i = 0; i < handlers.Count; i++)
+        {
+            Action<T> handler = handlers[i];
             try
             {
                 handler(value);
@@ -82,5 +183,15 @@ public sealed class SmartEvent<T>
                 Unsubscribe(handler);
             }
         }
+    }
+
+    private readonly struct HandlerAction(Action<T>? handler, HandlerActionType type)
+    {
+        public readonly Action<T>? handler = handler;
+        public readonly HandlerActionType type = type;
+
+        public static HandlerAction Add(Action<T>? handler) => new(handler, HandlerActionType.Add);
+
+        public static HandlerAction Remove(Action<T>? handler) => new(handler, HandlerActionType.Remove);
     }
 }
