@@ -234,6 +234,28 @@ public sealed class MainScreenTests
     });
 
     [Fact]
+    public Task A_gain_is_split_and_taken_away_at_once_and_its_requester_hears_the_end_even_when_its_counter_has_gone() =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            game.BootToLobby();
+            var coins = Find<VARNELHeaderView>().coinsElement;
+            var counter = new CountingReceiver(coins.Sprite, coins.Destination);
+            FlyingResource.Start(counter, Vector2.Zero, 14, flyDelay: 5);
+            game.Step();
+            Assert.True(game.Log.Contains("Will fly 14 (14) resource divided into 10 elements, 9x1 and 1x5"));
+            Assert.Equal([-14], counter.Added);
+
+            var gone = new RectTransform();
+            _ = new SceneObject("gone", gone);
+            var requester = 0;
+            FlyingResource.Start(new CountingReceiver(coins.Sprite, gone), Vector2.Zero, 3, onDoneFlying: () => requester++);
+            gone.SceneObject.Destroy();
+            game.Wait(2);
+            Assert.Equal(1, requester);
+        });
+
+    [Fact]
     public Task Tokens_flying_under_a_menu_bring_the_token_corner_in_once_and_take_it_away_after_the_last() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -24,13 +24,15 @@ public sealed class FlyingResourceView : View
     private const float FadeInSeconds = 0.3f;
     private const float FadeOutSeconds = 0.1f;
 
+    private AddressablesPrefabPool<ResourceImageElement> pooler =>
+        field ??= new(ElementTemplate, icon => icon.SceneObject.SetActive(true), icon => icon.SceneObject.SetActive(false));
+
     public required Transform holder;
-    public required (float Min, float Max) flyDurationRange;
-    public required Curve spreadAnimationCurve;
-    public required Curve flyAnimationCurve;
 
     /// <summary>The most icons that one gain bursts into.</summary>
     public int maxElement = 10;
+
+    public required (float Min, float Max) flyDurationRange;
 
     /// <summary>How much longer each further icon takes to burst, in seconds.</summary>
     public float delayBetweenFlying = 0.05f;
@@ -38,53 +40,32 @@ public sealed class FlyingResourceView : View
     /// <summary>How far icons burst from their point, on each axis, in screen units.</summary>
     public float maxSpreadPos = 80;
 
-    private AddressablesPrefabPool<ResourceImageElement> pooler =>
-        field ??= new(ElementTemplate, icon => icon.SceneObject.SetActive(true), icon => icon.SceneObject.SetActive(false));
+    public required Curve spreadAnimationCurve;
+    public required Curve flyAnimationCurve;
+
+    /// <summary>The last step that an icon started.</summary>
+    private Tween tween;
+
+    private bool unloaded;
 
     public void FlyResource(FlyResourceData data)
     {
+        // A gain of nothing still shows one empty icon, though it counts as no element.
+        var count = data.totalAmount == 0 ? 0 : Math.Clamp(data.totalAmount, 1, maxElement);
+        var (share, rest) = count == 0 ? (0, 0) : Math.DivRem(data.totalAmount, count);
+        GameLog.Info(
+            $"Will fly {(count - 1) * share + share + rest} ({data.totalAmount}) resource divided into {count} elements, " +
+            $"{count - 1}x{share} and 1x{share + rest}");
         if (!data.overrideValue)
         {
             data.element.AddAmount(-data.totalAmount);
         }
 
-        Then(Tween.Timer(data.flyDelay), () => Launch(data));
+        Then(Tween.Timer(data.flyDelay), () => Launch(data, count, share, rest));
     }
 
-    protected override void OnUnload() => pooler.Clear();
-
-    // A counter may go with its screen while icons are on their way to it.
-    private static bool CanLandOn(IFlyingResourceReceiver receiver) => receiver.Destination.IsAlive();
-
-    private void Launch(FlyResourceData data)
-    {
-        // A gain of nothing still shows one empty icon, though it counts as no element.
-        var count = data.totalAmount == 0 ? 0 : Math.Clamp(data.totalAmount, 1, maxElement);
-        var (share, rest) = count == 0 ? (0, 0) : Math.DivRem(data.totalAmount, count);
-        var inTheAir = Math.Max(count, 1);
-        GameLog.Info(
-            $"Will fly {(count - 1) * share + share + rest} ({data.totalAmount}) resource divided into {count} elements, " +
-            $"{count - 1}x{share} and 1x{share + rest}");
-        for (var i = 0; i < count - 1; i++)
-        {
-            Spawn(data.element, data.screenOrigin, share, i, OnLanded);
-        }
-
-        // The one that carries the rest bursts a beat after the others.
-        Spawn(data.element, data.screenOrigin, share + rest, count, OnLanded);
-
-        // Speeds differ, so any of the icons may be the last.
-        void OnLanded()
-        {
-            if (--inTheAir == 0 && CanLandOn(data.element))
-            {
-                data.OnDoneFlying?.Invoke();
-                (data.element as IFlyingResourceOnDone)?.OnDoneFlying();
-            }
-        }
-    }
-
-    private void Spawn(IFlyingResourceReceiver receiver, Vector2 point, int amount, int index, Action onDone)
+    /// <summary>Sends one icon carrying <paramref name="amount"/> from a screen point to its receiver.</summary>
+    public void Spawn(IFlyingResourceReceiver receiver, Vector2 point, int amount, int index, Action? onDone = null)
     {
         var icon = pooler.Get();
         var start = new Vector3(point, 0);
@@ -100,7 +81,7 @@ public sealed class FlyingResourceView : View
 
         void Fly()
         {
-            var end = CanLandOn(receiver) ? new Vector3(receiver.Destination.WorldRect.Center, 0) : spread;
+            var end = CanLandOn(receiver) ? receiver.Destination.Position with { Z = 0 } : spread;
             Then(Tween.Move(icon.Transform, spread, end, seconds * (1 - BurstShare)).SetEase(flyAnimationCurve), Land);
         }
 
@@ -114,15 +95,53 @@ public sealed class FlyingResourceView : View
 
             icon.AnimateAlpha(1, 0, FadeOutSeconds, () =>
             {
-                pooler.Return(icon);
-                onDone();
+                if (!unloaded)
+                {
+                    pooler.Return(icon);
+                    onDone?.Invoke();
+                }
             });
         }
     }
 
-    private void Then(Tween step, Action next) => step.SetOnComplete(() =>
+    protected override void OnUnload()
     {
-        if (!IsUnloaded)
+        unloaded = true;
+        tween.Cancel();
+        pooler.Clear();
+    }
+
+    // A counter may go with its screen while icons are on their way to it.
+    private static bool CanLandOn(IFlyingResourceReceiver receiver) => receiver.Destination.IsAlive();
+
+    private void Launch(FlyResourceData data, int count, int share, int rest)
+    {
+        var inTheAir = Math.Max(count, 1);
+        for (var i = 0; i < count - 1; i++)
+        {
+            Spawn(data.element, data.screenOrigin, share, i, OnLanded);
+        }
+
+        // The one that carries the rest bursts a beat after the others.
+        Spawn(data.element, data.screenOrigin, share + rest, count, OnLanded);
+
+        // Speeds differ, so any of the icons may be the last.
+        void OnLanded()
+        {
+            if (--inTheAir == 0)
+            {
+                data.OnDoneFlying?.Invoke();
+                if (CanLandOn(data.element))
+                {
+                    (data.element as IFlyingResourceOnDone)?.OnDoneFlying();
+                }
+            }
+        }
+    }
+
+    private void Then(Tween step, Action next) => tween = step.SetOnComplete(() =>
+    {
+        if (!unloaded)
         {
             next();
         }

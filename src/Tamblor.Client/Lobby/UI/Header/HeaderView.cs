@@ -24,14 +24,20 @@ public sealed class HeaderView(
         dadevOzoruElement.SceneObject.SetActive(shouldShowBb && ShouldShow(MasteryKey));
     }
 
-    public override void UpdateContent(IUserSessionData session)
+    /// <summary>As the online header's, and the star points too.</summary>
+    public void Set(
+        string windowName, bool showBackButton, bool showHomeButton, bool showChatButton, bool showCurrency, bool showCoins, bool showGems,
+        bool showDadevOzoru)
     {
-        base.UpdateContent(session);
-        dadevOzoruElement.SetBalance(session.DadevOzoru);
+        shouldShowBb = showDadevOzoru;
+        Set(windowName, showBackButton, showHomeButton, showChatButton, showCurrency, showCoins, showGems);
     }
 
-    // The main screen shows the star points too.
-    protected override void Remember(View? menu) => shouldShowBb = menu?.ShowDadevOzoru ?? true;
+    public override void UpdateContent(int coins, int gems, int dadevOzoru)
+    {
+        base.UpdateContent(coins, gems, dadevOzoru);
+        dadevOzoruElement.SetBalance(dadevOzoru);
+    }
 
     protected override ResourceHolderElement? CounterOf(CurrencyType type) =>
         type == CurrencyType.StarPoints ? dadevOzoruElement : base.CounterOf(type);

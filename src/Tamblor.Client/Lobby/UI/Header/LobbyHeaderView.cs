@@ -36,13 +36,19 @@ public abstract class LobbyHeaderView : View
     /// <summary>Holds the chat button.</summary>
     public required SceneObject chatButton;
     public required SceneObject currency;
-    public required ResourceHolderElement coinsElement;
-    public required ResourceHolderElement gemsElement;
-    public required SmartButton coinButton;
-    public required SmartButton gemButton;
+
+    /// <summary>The counters' icons.</summary>
+    public List<Image> currencyImages = [];
 
     /// <summary>The chat button's count of the lines not yet read, over every channel.</summary>
     public required NotificationElement chatNotification;
+    public required ResourceHolderElement coinsElement;
+    public required ResourceHolderElement gemsElement;
+
+    /// <summary>A way to the shop's resources that a layout may offer beside the counters' own.</summary>
+    public SmartButton? openShopResourcesButton;
+    public required SmartButton coinButton;
+    public required SmartButton gemButton;
     public required ChatButton chatButtonObject;
 
     private UserUiConfigDomain? uiConfigDomain;
@@ -56,18 +62,19 @@ public abstract class LobbyHeaderView : View
         (bar, nameText, backButton, homeButton, chatButton, currency) = (parts.Bar, parts.Title, parts.Back, parts.Home, parts.Chat, parts.Currency);
         (coinsElement, gemsElement, coinButton, gemButton) = (parts.Coins, parts.Gems, parts.MoreCoins, parts.MoreGems);
         (chatButtonObject, chatNotification) = (parts.ChatButton, parts.UnreadChat);
+        currencyImages = [.. new[] { coinsElement, gemsElement }.Select(counter => counter.holder.SceneObject.Get<Image>()).OfType<Image>()];
     }
 
-    /// <summary>Shows what a menu asks for; without one, the currencies alone.</summary>
-    public void Set(View? menu)
+    /// <summary>Shows what a menu asks for; the main screen shows the currencies alone.</summary>
+    public void Set(
+        string windowName, bool showBackButton, bool showHomeButton, bool showChatButton, bool showCurrency, bool showCoins, bool showGems)
     {
-        SetDisplayName(menu?.Name ?? "");
-        bar.SetActive(menu is not null && (menu.ShowBackButton || menu.ShowHomeButton || menu.Name.Length > 0));
-        backButton.SetActive(menu is { ShowBackButton: true });
-        homeButton.SetActive(menu is { ShowHomeButton: true });
-        currency.SetActive(menu?.ShowCurrency ?? true);
-        (shouldShowChat, shouldShowCoins, shouldShowGems) = (menu is { ShowChatButtons: true }, menu?.ShowCoins ?? true, menu?.ShowGems ?? true);
-        Remember(menu);
+        SetDisplayName(windowName);
+        bar.SetActive(showBackButton || showHomeButton || windowName.Length > 0);
+        backButton.SetActive(showBackButton);
+        homeButton.SetActive(showHomeButton);
+        currency.SetActive(showCurrency);
+        (shouldShowChat, shouldShowCoins, shouldShowGems) = (showChatButton, showCoins, showGems);
         SetButtonVisibilities();
     }
 
@@ -102,10 +109,11 @@ public abstract class LobbyHeaderView : View
 
     public void SetDisplayName(string text) => nameText.LocalizedText = text;
 
-    public virtual void UpdateContent(IUserSessionData session)
+    /// <summary>The star points have no counter here.</summary>
+    public virtual void UpdateContent(int coins, int gems, int dadevOzoru)
     {
-        coinsElement.SetBalance(session.Coins);
-        gemsElement.SetBalance(session.Gems);
+        coinsElement.SetBalance(coins);
+        gemsElement.SetBalance(gems);
     }
 
     public void SetShowCurrency(CurrencyType type, bool shouldShow) =>
@@ -118,11 +126,6 @@ public abstract class LobbyHeaderView : View
         {
             FlyingResource.Start(receiver, data.origin, (int)data.item.quantity, data.delay);
         }
-    }
-
-    /// <summary>Keeps what else of the menu this header follows; none is the main screen.</summary>
-    protected virtual void Remember(View? menu)
-    {
     }
 
     protected bool ShouldShow(string key) => uiConfigDomain?.ShouldShow(key) ?? true;

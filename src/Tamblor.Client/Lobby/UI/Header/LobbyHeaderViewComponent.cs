@@ -51,8 +51,8 @@ public abstract class LobbyHeaderViewComponent<TView> : ViewComponent<TView> whe
     private void OnSessionInitialized(IUserSessionData session)
     {
         userSession = session;
-        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_RESOURCES, () => view.UpdateContent(userSession!));
-        view.UpdateContent(session);
+        GlobalEvents.Sub(EventConstants.User.UPDATED_INVENTORY_RESOURCES, () => UpdateContent(session));
+        UpdateContent(session);
         session.Domain<UserUiConfigDomain>().onUiUpdate.Subscribe(view.SetUiConfigDomain);
     }
 
@@ -64,9 +64,16 @@ public abstract class LobbyHeaderViewComponent<TView> : ViewComponent<TView> whe
         }
     }
 
+    /// <summary>Has the view show what the menu asks for; none is the main screen, which shows the currencies alone.</summary>
+    protected virtual void Set(View? menu) => view.Set(
+        menu?.Name ?? "", menu is { ShowBackButton: true }, menu is { ShowHomeButton: true }, menu is { ShowChatButtons: true },
+        menu?.ShowCurrency ?? true, menu?.ShowCoins ?? true, menu?.ShowGems ?? true);
+
+    private void UpdateContent(IUserSessionData session) => view.UpdateContent(session.Coins, session.Gems, session.DadevOzoru);
+
     private void Show(View? menu)
     {
-        view.Set(menu);
+        Set(menu);
         if (!view.IsOpen)
         {
             OpenView();
