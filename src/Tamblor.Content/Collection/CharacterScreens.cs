@@ -59,8 +59,8 @@ internal static class CharacterScreens
     {
         (view.characterRenderer, view.selectButton, view.selectButtonGraphics) = (pieces.Renderer, pieces.Select, pieces.Plate);
         (view.nameText, view.rarityText, view.selectText, view.description) = (pieces.Name, pieces.Rarity, pieces.Caption, pieces.Description);
-        (view.leveltext, view.rainbowFont, view.glowImage) = (pieces.Level, pieces.Rainbow, pieces.Halo);
-        (view.hyperBackground, view.sparkleEffect, view.raritySwitchers) = (pieces.Hyper, pieces.Sparkles, pieces.Switchers);
+        (view.leveltext, view.rainbowFont, view.glowImage) = (pieces.Level, pieces.Rainbow, pieces.Halo.Get<Image>()!);
+        (view.hyperBackground, view.sparkleEffect, view.raritySwitchers) = (pieces.Hyper.Get<Image>()!, pieces.Sparkles, pieces.Switchers);
         (view.statsLayoutGroup, view.minMaxLayoutRatio, view.minMaxLayoutSpacing, view.runeDisplay) = (column, LayoutRatios, spacing, runes);
         return view;
     }

@@ -13,7 +13,7 @@ public sealed class CharacterScreenTests
 {
     private static IUserSessionData User => UserSession.GetCurrent();
 
-    private static string ShownName => Scene.Find<VARNELAnimalView>()!.nameText.PlainText;
+    private static string ShownName => Scene.Find<VARNELAnimalView>()!.nameText!.PlainText;
 
     [Fact]
     public async Task A_character_is_upgraded_and_picked_and_stays_so_after_a_restart()
@@ -179,6 +179,24 @@ public sealed class CharacterScreenTests
         game.Reach(Assert.Single(Scene.FindAll<AnimalElementBase>()).SceneObject);
         game.Follow("icon-arrow-right", "icon-arrow-left");
         Assert.Equal("Dovuv", ShownName);
+    });
+
+    [Fact]
+    public Task With_one_character_left_that_is_not_the_one_shown_either_arrow_goes_to_it() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.OpenCharacter(Animal.Rarez);
+        foreach (var cycle in new[] { EventConstants.Characters.CYCLE_NEXT, EventConstants.Characters.CYCLE_PREVIOUS })
+        {
+            GlobalEvents.Fire(EventConstants.Characters.PREVIEW, User.AnimalData[Animal.Rarez]);
+            var entries = AnimalTable.BuildCatalog().entries.Where(entry => entry.Key == Animal.Dovuv).ToDictionary();
+            User.Domain<AnimalCatalogDomain>().SetCatalog(new AnimalCatalog(entries));
+            GlobalEvents.Fire(cycle);
+            game.Wait(0.1);
+            Assert.Equal("Dovuv", ShownName);
+            User.Domain<AnimalCatalogDomain>().SetCatalog(AnimalTable.BuildCatalog());
+        }
     });
 
     [Fact]

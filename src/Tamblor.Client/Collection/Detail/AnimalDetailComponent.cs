@@ -64,7 +64,9 @@ public abstract class AnimalDetailComponent<TView> : ViewComponent<TView> where 
         var enabled = catalog.GetAnimals((animal, _) => catalog.GetStatus(animal) == AnimalStatus.Enabled).ToList();
         var index = enabled.IndexOf(currentAnimal) + offset;
         index = index >= enabled.Count ? 1 : index <= 0 ? enabled.Count - 1 : index;
-        if (enabled.Count <= 1)
+
+        // With one character or none the round can land beyond the list.
+        if (index < 0 || index >= enabled.Count)
         {
             return;
         }

@@ -27,6 +27,8 @@ public sealed class AnimalView : VARNELAnimalView
     /// <summary>The part of each stat bar that is always filled.</summary>
     public float statPadding = 0.33f;
 
+    private readonly int levelUpAnimationId = Animator.StringToHash(CharacterAnimation.LevelUp);
+
     private Tween scaleTween;
 
     public override void Display(UserAnimalData animalData, Loadout loadout, bool openAutomatically)
@@ -60,7 +62,7 @@ public sealed class AnimalView : VARNELAnimalView
         figure.LocalScale = Vector3.One;
         scaleTween = Tween.Scale(figure, Vector3.One, swollen, SwellSeconds)
             .SetOnComplete(() => scaleTween = Tween.Scale(figure, swollen, Vector3.One, SettleSeconds));
-        characterAnimator?.SetTrigger(CharacterAnimation.LevelUp);
+        characterAnimator?.SetTrigger(levelUpAnimationId);
         sparkleEffect.Stop();
         sparkleEffect.Play();
     }

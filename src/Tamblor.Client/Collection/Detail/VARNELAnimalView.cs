@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamblor.Client.Collection;
 
 /// <summary>The screen of one character: itself, its name, rarity and story, its level and runes, and the button that picks or buys it.</summary>
@@ -15,7 +17,7 @@ public class VARNELAnimalView : Menu
     public AnimalRenderer characterRenderer = null!;
     public SmartButton selectButton = null!;
     public Image selectButtonGraphics = null!;
-    public SmartText nameText = null!;
+    public SmartText? nameText;
     public SmartText rarityText = null!;
     public SmartText selectText = null!;
     public SmartText description = null!;
@@ -23,8 +25,8 @@ public class VARNELAnimalView : Menu
 
     /// <summary>Colours the rarity's name, for hyper characters alone; the others keep the text's own font.</summary>
     public MeshEffect rainbowFont = null!;
-    public SceneObject glowImage = null!;
-    public SceneObject hyperBackground = null!;
+    public Image glowImage = null!;
+    public Image hyperBackground = null!;
     public ParticleSystem sparkleEffect = null!;
     public SceneObject? hypersExplanation;
     public SceneObject? levelUpCallToAction;
@@ -51,7 +53,7 @@ public class VARNELAnimalView : Menu
         Rarity.None => ColorDatabase.UI.DeepGreen,
         Rarity.Rare or Rarity.Epic => ColorDatabase.UI.DeepBlue,
         Rarity.Legendary or Rarity.Mythic or Rarity.Hyper => ColorDatabase.UI.DeepPurple,
-        var other => throw new InvalidOperationException($"There is no bar colour for the rarity {other}."),
+        var other => throw new SwitchExpressionException(other),
     };
 
     public void SetSession(IUserSessionData newSession) =>
@@ -64,6 +66,13 @@ public class VARNELAnimalView : Menu
         selectText.LocalizedText = (data.isOwned ? "select" : "buy").ToLsTag();
         selectButtonGraphics.Sprite = SpriteDatabase.GetSprite(data.isOwned ? "button-slanted-yellow" : "button-slanted-green");
         SetCharacterRenderer();
+
+        // A screen without the character's name shows its figure alone.
+        if (nameText is null)
+        {
+            return;
+        }
+
         UpdateRunes();
         nameText.LocalizedText = data.animal.LocalizedName();
         leveltext.Text = $"{data.level}";
@@ -89,8 +98,8 @@ public class VARNELAnimalView : Menu
             CallAfter(OpenDelay, Open);
         }
 
-        hyperBackground.SetActive(rarity == Rarity.Hyper);
-        glowImage.SetActive(rarity == Rarity.Hyper);
+        hyperBackground.SceneObject.SetActive(rarity == Rarity.Hyper);
+        glowImage.SceneObject.SetActive(rarity == Rarity.Hyper);
         hypersExplanation?.SetActive(false);
         levelUpCallToAction?.SetActive(canUpgrade && session.ShowsPointer(CollectionPointers.LevelUp));
     }
