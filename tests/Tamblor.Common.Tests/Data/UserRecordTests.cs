@@ -54,6 +54,21 @@ public class UserRecordTests
         Assert.Equal([5u, 5u, 7u], new byte[] { 0, 1, 200 }.Select(table.GetNextUpgradeCoins));
     }
 
+    [Fact]
+    public void A_table_read_from_the_wire_adds_its_lists_to_what_it_holds()
+    {
+        byte[] wire = [4, 3, 1, 0, 20, 0, 1, 0, 30, 0, 1, 0, 10, 0, 1, 0, 0, 200, 66];
+        var table = new ProgressionTable { upgradeCoins = [5], upgradeExp = [6], rankUpTrophies = [7], starQualityStatPercentModifier = [1f] };
+
+        table.Deserialize(new NetworkDataReader(wire));
+
+        Assert.Equal((4, 3), (table.maxLevel, table.maxRank));
+        Assert.Equal([(ushort)5, 20], table.upgradeCoins);
+        Assert.Equal([(ushort)6, 30], table.upgradeExp);
+        Assert.Equal([(ushort)7, 10], table.rankUpTrophies);
+        Assert.Equal([1f, 100f], table.starQualityStatPercentModifier);
+    }
+
     [Theory]
     [InlineData(typeof(PartyMember), "tag loadout animal animalLevel animalTrophies totalTrophies leagueProgress isReady")]
     [InlineData(typeof(CustomGameUserState), "userTag groupId loadout animal trophies ready")]

@@ -62,7 +62,17 @@ public sealed class ProgressionTable : ISerializableData
 
     public void Serialize(IDataWriter writer) => Walk(new FieldWalker(writer));
 
-    public void Deserialize(IDataReader reader) => Walk(new FieldWalker(reader));
+    /// <summary>Reads a table onto this one: the lists read are added after what they already hold.</summary>
+    public void Deserialize(IDataReader reader)
+    {
+        var read = new ProgressionTable();
+        read.Walk(new FieldWalker(reader));
+        (maxLevel, maxRank) = (read.maxLevel, read.maxRank);
+        upgradeCoins.AddRange(read.upgradeCoins);
+        upgradeExp.AddRange(read.upgradeExp);
+        rankUpTrophies.AddRange(read.rankUpTrophies);
+        starQualityStatPercentModifier.AddRange(read.starQualityStatPercentModifier);
+    }
 
     private void Walk(FieldWalker walker)
     {
