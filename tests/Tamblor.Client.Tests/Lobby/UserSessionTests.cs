@@ -237,6 +237,22 @@ public sealed class UserSessionTests : LobbyTest
         Assert.False(User.HasEnough(ItemType.Coins, 10) || User.HasEnough(CurrencyType.Coins, 10));
     }
 
+    public static TheoryData<Item, string> OfTheWrongKind => new()
+    {
+        { new EmojiItem(1001) { type = ItemType.Chest }, "Trying to reward player but item is NOT Chest Item" },
+        { new EmojiItem(1001) { type = ItemType.GameMode }, "Trying to add gamemode but its not game mode" },
+        { new EmojiItem(1001) { type = ItemType.ZephorPassTier }, "Trying to reward player but item is NOT ZephorPassTierItem" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OfTheWrongKind), DisableDiscoveryEnumeration = true)]
+    public void An_item_of_the_wrong_kind_fails_with_its_own_words(Item item, string fault)
+    {
+        LogIn();
+
+        Assert.Equal(fault, Assert.ThrowsAny<ArgumentException>(() => User.AddSingleItem(item)).Message);
+    }
+
     [Fact]
     public void An_empty_pass_push_leaves_tokens_grantable()
     {

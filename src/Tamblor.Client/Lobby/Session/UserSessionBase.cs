@@ -159,7 +159,7 @@ public abstract class UserSessionBase
     protected static T Expect<T>(Item item) where T : class =>
         Expect<T>(item, KindFaults.GetValueOrDefault(typeof(T)) ?? $"Trying to reward player but item {item.type} is NOT {typeof(T).Name}");
 
-    protected static T Expect<T>(Item item, string fault) where T : class => item as T ?? throw new ArgumentException(fault, nameof(item));
+    protected static T Expect<T>(Item item, string fault) where T : class => item as T ?? throw new ArgumentException(fault);
 
     /// <summary>
     /// Pays for an end reward of the pass: the token balance and the pass's keys drop, neither below nothing, and the free chest
