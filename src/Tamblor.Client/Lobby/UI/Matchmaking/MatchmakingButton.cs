@@ -21,13 +21,14 @@ public sealed class MatchmakingButton : Behaviour
     public required LobbyCallToActionElement callToActionElement;
 
     private IUserSessionData userSession = null!;
+    private CustomGameDomain customGameDomain = null!;
     private float updateTime;
 
     private bool IsAlone => userSession.PartySession.IsAlone;
 
     private bool IsReady => userSession.PartySession.LocalMember.isReady;
 
-    private bool IsInCustomGame => userSession.Domain<CustomGameDomain>().IsInGame;
+    private bool IsInCustomGame => customGameDomain.IsInGame;
 
     private string StartCaption => IsAlone ? "menu-start" : "ready";
 
@@ -48,7 +49,7 @@ public sealed class MatchmakingButton : Behaviour
     /// <summary>Until this is called the template keeps the behaviour disabled.</summary>
     public void SetUserData(IUserSessionData session)
     {
-        (userSession, Enabled) = (session, true);
+        (userSession, customGameDomain, Enabled) = (session, session.Domain<CustomGameDomain>(), true);
         tokenSpriteSwitcher.Set(session.TokenDoublers > 0);
     }
 
