@@ -58,6 +58,7 @@ public sealed class SettingsTests
         GlobalEvents.Fire(EventConstants.Settings.SELECTION_POPUP,
             new SettingsSelectionData("SELECT TWO", [new("Two", null, false), new("Three", () => picked++, true)]));
         Assert.Equal(("SELECT TWO", true), (popup.Name, popup.IsOpen));
+        Assert.Equal(2, popup.holder.SceneObject.GetAllInChildren<SettingsSelectionPopupElement>().Count);
         Assert.False(Widgets.IsShown("One"));
         game.Click("Two");
         game.WaitUntil(() => !popup.IsOpen);

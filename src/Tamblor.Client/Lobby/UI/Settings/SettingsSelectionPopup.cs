@@ -31,8 +31,7 @@ public sealed class SettingsSelectionPopup : Popup
         header.LocalizedText = title;
         foreach (var element in elements)
         {
-            element.SceneObject.SetActive(false);
-            element.SceneObject.Destroy();
+            element.SceneObject.DestroyNow();
         }
 
         elements.Clear();
