@@ -13,9 +13,9 @@ public sealed class SettingsMenu : Menu
     /// <summary>The page's language row; kept for the template, read by none of the menu's operations.</summary>
     public LanguageSettingInterface? languageSettingInterface;
 
-    private static readonly Color _textColor = Color.FromBytes(139, 220, 236);
-
     private Tab? selectedTab;
+
+    private static readonly Color _textColor = Color.FromBytes(139, 220, 236);
 
     public override string Name => "setting-view".ToLsTag();
 
