@@ -34,4 +34,19 @@ public sealed class PartyFinderTests
             game.Wait(1);
             game.Screenshot($"party-finder-found-{width}x{height}");
         });
+
+    [Fact]
+    public Task The_search_time_drops_its_hours_and_only_the_leader_may_call_the_search_off() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var indicator = LobbyScene.Find<PartyFinderIndicator>();
+        foreach (var isLeader in new[] { true, false })
+        {
+            indicator.Activate(Time.UtcNow - new TimeSpan(1, 2, 5), isLeader);
+            Assert.Equal(("02:05s", isLeader, !isLeader), (indicator.timeText.Text, indicator.leaveButton.SceneObject.ActiveSelf,
+                indicator.loadingIconImage.SceneObject.ActiveSelf));
+            indicator.Deactivate();
+        }
+    });
 }
