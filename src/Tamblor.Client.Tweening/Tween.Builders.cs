@@ -29,51 +29,51 @@ public readonly partial record struct Tween
 
     /// <summary>Moves along one world axis.</summary>
     public static Tween MoveX(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+        Eased(transform, duration).With(new TransformMoveXyzTweenData(X(from), X(to), VectorFlags.X));
 
     public static Tween MoveY(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+        Eased(transform, duration).With(new TransformMoveXyzTweenData(Y(from), Y(to), VectorFlags.Y));
 
     public static Tween MoveZ(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new TransformMoveXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+        Eased(transform, duration).With(new TransformMoveXyzTweenData(Z(from), Z(to), VectorFlags.Z));
 
     /// <summary>Moves the anchored position along one axis. <paramref name="realTime"/> changes nothing: the game clock drives it.</summary>
     public static Tween MoveX(RectTransform rectTransform, float from, float to, float duration, bool realTime = false) =>
-        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(X(from), X(to), VectorFlags.X));
 
     public static Tween MoveY(RectTransform rectTransform, float from, float to, float duration) =>
-        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(Y(from), Y(to), VectorFlags.Y));
 
     public static Tween MoveZ(RectTransform rectTransform, float from, float to, float duration) =>
-        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+        Eased(rectTransform, duration).With(new MoveRectTransformXyzTweenData(Z(from), Z(to), VectorFlags.Z));
 
     public static Tween MoveLocalX(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(X(from), X(to), VectorFlags.X));
 
     public static Tween MoveLocalY(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(Y(from), Y(to), VectorFlags.Y));
 
     public static Tween MoveLocalZ(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+        Eased(transform, duration).With(new TransformMoveLocalXyzTweenData(Z(from), Z(to), VectorFlags.Z));
 
     public static Tween ScaleX(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+        Eased(transform, duration).With(new ScaleTransformXyzTweenData(X(from), X(to), VectorFlags.X));
 
     public static Tween ScaleY(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+        Eased(transform, duration).With(new ScaleTransformXyzTweenData(Y(from), Y(to), VectorFlags.Y));
 
     public static Tween ScaleZ(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new ScaleTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+        Eased(transform, duration).With(new ScaleTransformXyzTweenData(Z(from), Z(to), VectorFlags.Z));
 
     /// <summary>Turns about one world axis, in degrees.</summary>
     public static Tween RotateX(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new RotateTransformXyzTweenData(new AxisRange(from, to, VectorFlags.X)));
+        Eased(transform, duration).With(new RotateTransformXyzTweenData(X(from), X(to), VectorFlags.X));
 
     public static Tween RotateY(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new RotateTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Y)));
+        Eased(transform, duration).With(new RotateTransformXyzTweenData(Y(from), Y(to), VectorFlags.Y));
 
     public static Tween RotateZ(Transform transform, float from, float to, float duration) =>
-        Eased(transform, duration).With(new RotateTransformXyzTweenData(new AxisRange(from, to, VectorFlags.Z)));
+        Eased(transform, duration).With(new RotateTransformXyzTweenData(Z(from), Z(to), VectorFlags.Z));
 
     public static Tween FollowPosition(Transform transform, Transform target) =>
         Endless(transform).With(new FollowTargetPositionTweenData(target));
@@ -99,4 +99,10 @@ public readonly partial record struct Tween
 
     private static Tween Endless(Transform transform) =>
         Manager.CreateTween().With(new GameObjectTweenData(transform.SceneObject)).With(new TransformTweenData(transform));
+
+    private static Vector3 X(float value) => new(value, 0, 0);
+
+    private static Vector3 Y(float value) => new(0, value, 0);
+
+    private static Vector3 Z(float value) => new(0, 0, value);
 }

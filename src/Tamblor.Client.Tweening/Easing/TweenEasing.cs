@@ -11,22 +11,23 @@ public static class TweenEasing
     private const float InOutBackOvershoot = 2.5949094f;
     private const float ElasticPeriod = 0.3f;
 
-    private static readonly Vector2[] PunchKeys =
+    // The two fixed curves, as (time, value) keys that the curve comes to rest at.
+    private static readonly Vector2[] _punch =
     [
         new(0, 0), new(0.112586f, 0.9976035f), new(0.3120486f, -0.1720615f), new(0.4316337f, 0.07030682f),
         new(0.5524869f, -0.03141804f), new(0.6549395f, 0.003909959f), new(0.770987f, -0.009817753f),
         new(0.8838775f, 0.001939224f), new(1, 0),
     ];
 
-    private static readonly Vector2[] ShakeKeys = [new(0, 0), new(0.25f, 1), new(0.75f, -1), new(1, 0)];
+    private static readonly Vector2[] _shake = [new(0, 0), new(0.25f, 1), new(0.75f, -1), new(1, 0)];
 
-    // In the order of TweenEaseType.
-    private static readonly FloatEase[] Eases =
+    // Listed in the order of TweenEaseType.
+    private static readonly Dictionary<TweenEaseType, FloatEase> _eases = ByType(
     [
         Ease(t => t),
         Ease(t => t),
-        Ease(t => SmoothThrough(PunchKeys, t)),
-        Ease(t => SmoothThrough(ShakeKeys, t)),
+        Ease(t => SmoothThrough(_punch, t)),
+        Ease(t => SmoothThrough(_shake, t)),
         Ease(Spring),
         .. Family(t => 1 - Cos(t * PI / 2)),
         .. Family(t => t * t),
@@ -37,12 +38,14 @@ public static class TweenEasing
         .. Family(t => 1 - Sqrt(1 - t * t)),
         .. Family(t => 1 - Bounce(1 - t)),
         .. Family(t => Back(t, BackOvershoot), t => Back(t, InOutBackOvershoot)),
-        .. Family(Elastic),
-    ];
+        .. Family(Elastic).Select(PinnedEnds),
+    ]);
 
     /// <summary>The function of an ease type; an unknown type is linear.</summary>
-    public static FloatEase GetFloat(TweenEaseType easeType) =>
-        Eases[(int)((uint)easeType < Eases.Length ? easeType : TweenEaseType.Linear)];
+    public static FloatEase GetFloat(TweenEaseType easeType) => _eases.GetValueOrDefault(easeType, _eases[TweenEaseType.Linear]);
+
+    private static Dictionary<TweenEaseType, FloatEase> ByType(FloatEase[] eases) =>
+        eases.Select((ease, type) => (ease, type)).ToDictionary(pair => (TweenEaseType)pair.type, pair => pair.ease);
 
     private static FloatEase Ease(Func<float, float> shape) => (start, end, alpha) => start + (end - start) * shape(alpha);
 
@@ -51,6 +54,14 @@ public static class TweenEasing
         var half = inOutHalf ?? easeIn;
         return [Ease(easeIn), Ease(t => 1 - easeIn(1 - t)), Ease(t => t < 0.5f ? half(2 * t) / 2 : 1 - half(2 - 2 * t) / 2)];
     }
+
+    // The elastic eases land exactly on their start and end, not on the start plus the span.
+    private static FloatEase PinnedEnds(FloatEase ease) => (start, end, alpha) => alpha switch
+    {
+        0 => start,
+        1 => end,
+        _ => ease(start, end, alpha),
+    };
 
     private static float Spring(float t) => (Sin(t * PI * (0.2f + 2.5f * t * t * t)) * Pow(1 - t, 2.2f) + t) * (1 + 1.2f * (1 - t));
 

@@ -85,7 +85,7 @@ internal static class TweenBehaviours
     {
         var target = tweens.GetTweenData<RectTransformTweenData>(row).rectTransform;
         var current = new Vector3(target.AnchoredPosition, target.LocalPosition.Z);
-        var next = tweens.Ease(row, tweens.GetTweenData<MoveRectTransformXyzTweenData>(row).range, current);
+        var next = tweens.EaseAxes<MoveRectTransformXyzTweenData>(row, current);
         if (next.Z != current.Z)
         {
             target.LocalPosition = target.LocalPosition with { Z = next.Z };
@@ -112,28 +112,28 @@ internal static class TweenBehaviours
     private static void UpdateTransformRotationXyz(TweenManager tweens, int row)
     {
         var target = tweens.Target(row);
-        target.EulerAngles = tweens.Ease(row, tweens.GetTweenData<RotateTransformXyzTweenData>(row).range, target.EulerAngles);
+        target.EulerAngles = tweens.EaseAxes<RotateTransformXyzTweenData>(row, target.EulerAngles);
     }
 
     [TweenBehavior(typeof(ScaleTransformXyzTweenData), 0)]
     private static void UpdateTransformScaleXyz(TweenManager tweens, int row)
     {
         var target = tweens.Target(row);
-        target.LocalScale = tweens.Ease(row, tweens.GetTweenData<ScaleTransformXyzTweenData>(row).range, target.LocalScale);
+        target.LocalScale = tweens.EaseAxes<ScaleTransformXyzTweenData>(row, target.LocalScale);
     }
 
     [TweenBehavior(typeof(TransformMoveLocalXyzTweenData), 0)]
     private static void UpdateTransformLocalXyzPosition(TweenManager tweens, int row)
     {
         var target = tweens.Target(row);
-        target.LocalPosition = tweens.Ease(row, tweens.GetTweenData<TransformMoveLocalXyzTweenData>(row).range, target.LocalPosition);
+        target.LocalPosition = tweens.EaseAxes<TransformMoveLocalXyzTweenData>(row, target.LocalPosition);
     }
 
     [TweenBehavior(typeof(TransformMoveXyzTweenData), 0)]
     private static void UpdateTransformXyzPosition(TweenManager tweens, int row)
     {
         var target = tweens.Target(row);
-        target.Position = tweens.Ease(row, tweens.GetTweenData<TransformMoveXyzTweenData>(row).range, target.Position);
+        target.Position = tweens.EaseAxes<TransformMoveXyzTweenData>(row, target.Position);
     }
 
     [TweenBehavior(typeof(UpdateCallbackTweenData), int.MinValue + 3)]
@@ -183,6 +183,16 @@ internal static class TweenBehaviours
     private static Vector3 Ease(this TweenManager tweens, int row, Vector3 start, Vector3 end) =>
         tweens.GetTweenData<EaseTweenData>(row).Evaluate(start, end, tweens.Progress(row));
 
-    private static Vector3 Ease(this TweenManager tweens, int row, AxisRange range, Vector3 current) =>
-        range.Apply(current, tweens.GetTweenData<EaseTweenData>(row).ease, tweens.Progress(row));
+    // The current vector with each selected axis replaced by its eased value.
+    private static Vector3 EaseAxes<T>(this TweenManager tweens, int row, Vector3 current) where T : struct, IAxisTweenData
+    {
+        ref var axes = ref tweens.GetTweenData<T>(row);
+        var ease = tweens.GetTweenData<EaseTweenData>(row).ease;
+        var alpha = tweens.Progress(row);
+        var (start, end, flags) = (axes.start, axes.end, axes.vectorFlags);
+        return new(
+            (flags & VectorFlags.X) != 0 ? ease(start.X, end.X, alpha) : current.X,
+            (flags & VectorFlags.Y) != 0 ? ease(start.Y, end.Y, alpha) : current.Y,
+            (flags & VectorFlags.Z) != 0 ? ease(start.Z, end.Z, alpha) : current.Z);
+    }
 }

@@ -75,22 +75,22 @@ internal readonly record struct FollowTargetRotationTweenData(Transform target) 
 
 internal readonly record struct FollowTargetScaleTweenData(Transform target) : ITweenData;
 
-internal readonly record struct MoveRectTransformXyzTweenData(AxisRange range) : ITweenData;
+internal readonly record struct MoveRectTransformXyzTweenData(Vector3 start, Vector3 end, VectorFlags vectorFlags) : IAxisTweenData;
 
 /// <summary>An anchored position over some axes that no builder animates.</summary>
-internal readonly record struct RectTransformMoveXyzTweenData(AxisRange range) : ITweenData;
+internal readonly record struct RectTransformMoveXyzTweenData(Vector3 start, Vector3 end, VectorFlags vectorFlags) : IAxisTweenData;
 
 internal readonly record struct MoveTransformTweenData(Vector3 start, Vector3 end) : ITweenData;
 
 internal readonly record struct ScaleTransformTweenData(Vector3 start, Vector3 end) : ITweenData;
 
-internal readonly record struct RotateTransformXyzTweenData(AxisRange range) : ITweenData;
+internal readonly record struct RotateTransformXyzTweenData(Vector3 start, Vector3 end, VectorFlags vectorFlags) : IAxisTweenData;
 
-internal readonly record struct ScaleTransformXyzTweenData(AxisRange range) : ITweenData;
+internal readonly record struct ScaleTransformXyzTweenData(Vector3 start, Vector3 end, VectorFlags vectorFlags) : IAxisTweenData;
 
-internal readonly record struct TransformMoveLocalXyzTweenData(AxisRange range) : ITweenData;
+internal readonly record struct TransformMoveLocalXyzTweenData(Vector3 start, Vector3 end, VectorFlags vectorFlags) : IAxisTweenData;
 
-internal readonly record struct TransformMoveXyzTweenData(AxisRange range) : ITweenData;
+internal readonly record struct TransformMoveXyzTweenData(Vector3 start, Vector3 end, VectorFlags vectorFlags) : IAxisTweenData;
 
 [Flags]
 internal enum VectorFlags : byte
@@ -102,17 +102,14 @@ internal enum VectorFlags : byte
     All = X | Y | Z,
 }
 
-/// <summary>A start and an end for some axes of a vector; the other axes are left to whatever else moves the object.</summary>
-internal readonly record struct AxisRange(Vector3 start, Vector3 end, VectorFlags vectorFlags)
+/// <summary>A start and an end for the axes that <see cref="vectorFlags"/> selects; the other axes are left to whatever else moves the object.</summary>
+internal interface IAxisTweenData : ITweenData
 {
-    public AxisRange(float start, float end, VectorFlags axis) : this(new Vector3(start), new Vector3(end), axis)
-    {
-    }
+    Vector3 start { get; }
 
-    public Vector3 Apply(Vector3 current, FloatEase ease, float alpha) => new(
-        (vectorFlags & VectorFlags.X) != 0 ? ease(start.X, end.X, alpha) : current.X,
-        (vectorFlags & VectorFlags.Y) != 0 ? ease(start.Y, end.Y, alpha) : current.Y,
-        (vectorFlags & VectorFlags.Z) != 0 ? ease(start.Z, end.Z, alpha) : current.Z);
+    Vector3 end { get; }
+
+    VectorFlags vectorFlags { get; }
 }
 
 /// <summary>A callback that a tween runs.</summary>

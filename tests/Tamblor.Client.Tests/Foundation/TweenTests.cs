@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tamblor.Client.Tweening;
 using Tamblor.Client.Tweening.Data;
 
@@ -279,4 +280,48 @@ public sealed class TweenTests : IDisposable
     [InlineData("Data.TweenCallback`1")]
     public void The_tween_records_and_callbacks_are_there(string name) =>
         Assert.NotNull(typeof(Tween).Assembly.GetType($"Tamblor.Client.Tweening.{name}"));
+    [Theory]
+    [InlineData(typeof(MoveRectTransformXyzTweenData))]
+    [InlineData(typeof(RectTransformMoveXyzTweenData))]
+    [InlineData(typeof(RotateTransformXyzTweenData))]
+    [InlineData(typeof(ScaleTransformXyzTweenData))]
+    [InlineData(typeof(TransformMoveLocalXyzTweenData))]
+    [InlineData(typeof(TransformMoveXyzTweenData))]
+    public void An_axis_masked_record_holds_its_start_its_end_and_its_axes(Type record) =>
+        Assert.Equal(["start", "end", "vectorFlags"], record.GetProperties().Select(property => property.Name));
+
+    [Fact]
+    public void A_one_axis_builder_leaves_the_other_components_of_its_record_at_zero()
+    {
+        var target = new SceneObject("target").Transform;
+        var panel = (RectTransform)RectTransform.Create("panel").Transform;
+        var manager = Tween.Manager;
+        var moved = manager.GetTweenData<TransformMoveXyzTweenData>(Tween.MoveY(target, 2, 5, 1));
+        var turned = manager.GetTweenData<RotateTransformXyzTweenData>(Tween.RotateZ(target, 30, 90, 1));
+        var slid = manager.GetTweenData<MoveRectTransformXyzTweenData>(Tween.MoveX(panel, -4, 8, 1));
+        Assert.Equal((new Vector3(0, 2, 0), new Vector3(0, 5, 0), VectorFlags.Y), (moved.start, moved.end, moved.vectorFlags));
+        Assert.Equal((new Vector3(0, 0, 30), new Vector3(0, 0, 90), VectorFlags.Z), (turned.start, turned.end, turned.vectorFlags));
+        Assert.Equal((new Vector3(-4, 0, 0), new Vector3(8, 0, 0), VectorFlags.X), (slid.start, slid.end, slid.vectorFlags));
+    }
+
+    [Theory]
+    [InlineData("_eases")]
+    [InlineData("_punch")]
+    [InlineData("_shake")]
+    public void The_ease_table_and_its_two_curves_are_kept_by_name(string name) =>
+        Assert.NotNull(typeof(TweenEasing).GetField(name, BindingFlags.Static | BindingFlags.NonPublic));
+
+    [Fact]
+    public void The_elastic_eases_end_exactly_on_their_end_value()
+    {
+        (float start, float end)[] spans = [(0.1f, 0.7f), (0.3f, 1), (1, 0.2f), (-0.4f, 0.9f), (0.7f, 0.1f), (0.2f, 0.9f), (1.1f, 3.3f)];
+        TweenEaseType[] eases = [TweenEaseType.InElastic, TweenEaseType.OutElastic, TweenEaseType.InOutElastic];
+        var missed = from ease in eases
+                     from span in spans
+                     let ending = TweenEasing.GetFloat(ease)(span.start, span.end, 1)
+                     let beginning = TweenEasing.GetFloat(ease)(span.start, span.end, 0)
+                     where ending != span.end || beginning != span.start
+                     select $"{ease} {span}: {beginning} .. {ending}";
+        Assert.Empty(missed);
+    }
 }
