@@ -79,6 +79,9 @@ public sealed class Material
     /// <summary>"_Materialization": a toon surface dissolves as this falls from 1 to 0.</summary>
     public float Materialization { get; set; } = 1;
 
+    /// <summary>"_Max": the ceiling that a pickup's rarity sets for its shader.</summary>
+    public float Max { get; set; }
+
     /// <summary>Moves the texture: "_Offset".</summary>
     public Vector2 TextureOffset { get; set; }
 
@@ -115,6 +118,7 @@ public sealed class Material
         "_Alpha" => Color.A,
         "_Fill" => Fill,
         "_Materialization" => Materialization,
+        "_Max" => Max,
         _ => throw Unknown(name),
     };
 
@@ -123,6 +127,7 @@ public sealed class Material
         "_Alpha" => (Color = Color with { A = value }).A,
         "_Fill" => Fill = value,
         "_Materialization" => Materialization = value,
+        "_Max" => Max = value,
         _ => throw Unknown(name),
     };
 

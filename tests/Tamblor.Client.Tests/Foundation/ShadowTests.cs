@@ -1,3 +1,5 @@
+using Tamblor.Client.Foundation;
+
 namespace Tamblor.Client.Tests.Foundation;
 
 public sealed class ShadowTests : IDisposable
@@ -37,5 +39,34 @@ public sealed class ShadowTests : IDisposable
 
         effect.SetActive(false);
         Assert.False(sparks.IsEmitting || embers.IsEmitting);
+    }
+    [Theory]
+    [InlineData(Rarity.Legendary, true, 1)]
+    [InlineData(Rarity.Rare, false, 4)]
+    [InlineData(Rarity.Mythic, false, 4)]
+    public void A_pickup_takes_the_colour_and_the_maximum_of_its_rarity(Rarity rarity, bool legendary, float maximum)
+    {
+        var renderer = new MeshRenderer(null, new Material());
+        var particles = new ParticleSystem(new ParticleStyle(new Material())) { PlaysWhenEnabled = false };
+        var visuals = new SceneObject("pickup").With(renderer).With(particles)
+            .Add(new ItemVisuals { meshRenderer = renderer, particleSystems = [particles] });
+
+        visuals.SetRarity(rarity);
+
+        var color = legendary ? ColorDatabase.Rarity.Legendary : ColorDatabase.Rarity.Rare;
+        Assert.Equal((color, maximum, color), (renderer.Material.GetColor("_RarityColor"), renderer.Material.GetFloat("_Max"), particles.StartColor));
+    }
+
+    [Fact]
+    public void The_mascot_shows_and_hides_the_transform_of_its_trail()
+    {
+        var trail = new SceneObject("trail").Transform;
+        var mascot = new SceneObject("mascot").With(new ClipPlayer(), out var player).WithChildren(trail.SceneObject)
+            .Add(new Wobbet { anim = player, eggIdleClip = new AnimationClip("idle", 1, (_, _) => { }), eggHatchClip = new AnimationClip("hatch", 1, (_, _) => { }), trail = trail });
+
+        mascot.ToggleTrail(false);
+        Assert.False(trail.SceneObject.ActiveSelf);
+        mascot.ToggleTrail(true);
+        Assert.True(trail.SceneObject.ActiveSelf);
     }
 }

@@ -16,11 +16,11 @@ public sealed class Wobbet : Behaviour, IWobbetCannonEntity
     public required ClipPlayer anim;
     public required AnimationClip eggIdleClip;
     public required AnimationClip eggHatchClip;
-    public required SceneObject trail;
+    public required Transform trail;
 
     public void PlayIdle() => anim.Play(eggIdleClip);
 
-    public void ToggleTrail(bool visible) => trail.SetActive(visible);
+    public void ToggleTrail(bool visible) => trail.SceneObject.SetActive(visible);
 
     public void PlayOnLand() => anim.Play(eggHatchClip);
 }

@@ -73,7 +73,7 @@ internal static class Pickups
                 body.SetActive(false);
             });
             return new SceneObject(key).WithChildren(body, shell, sparkle).With(new ClipPlayer(), out var player)
-                .With(new Wobbet { anim = player, eggIdleClip = idle, eggHatchClip = hatch, trail = sparkle });
+                .With(new Wobbet { anim = player, eggIdleClip = idle, eggHatchClip = hatch, trail = sparkle.Transform });
         });
     }
 
