@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tamblor.Common.Tests;
 
 public sealed class ContainerTests
@@ -59,6 +61,19 @@ public sealed class ContainerTests
         pool.Return("a");
         Assert.False(pool.TryGet(out _));
     }
+
+    [Theory]
+    [InlineData(typeof(ObjectPool<>), "items")]
+    [InlineData(typeof(ObjectPool<>), "idleItems")]
+    [InlineData(typeof(ManagedObjectPool<>), "onActivateItem")]
+    [InlineData(typeof(ManagedObjectPool<>), "onDeactivateItem")]
+    [InlineData(typeof(ConcurrentObjectPool<>), "items")]
+    [InlineData(typeof(ConcurrentObjectPool<>), "idleItems")]
+    [InlineData(typeof(WeightTable<>), "table")]
+    [InlineData(typeof(WeightTable<>), "defaultItem")]
+    [InlineData(typeof(WeightTable<>), "totalValue")]
+    public void The_containers_keep_their_state_under_its_own_names(Type container, string field) =>
+        Assert.NotNull(container.GetField(field, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic));
 
     [Theory]
     [InlineData(0.5f, 'a')]

@@ -7,12 +7,12 @@ namespace Tamblor.Common.Utility.Pooling;
 public class ConcurrentObjectPool<T>
     where T : notnull
 {
-    private readonly ConcurrentDictionary<T, bool> handedOut = new();
+    private readonly ConcurrentDictionary<T, bool> items = new(); // true while the item is handed out
     private readonly ConcurrentStack<T> idleItems = new();
 
     public void Add(T item)
     {
-        handedOut[item] = false;
+        items[item] = false;
         idleItems.Push(item);
     }
 
@@ -23,13 +23,13 @@ public class ConcurrentObjectPool<T>
             return false;
         }
 
-        handedOut[item] = true;
+        items[item] = true;
         return true;
     }
 
     public virtual void Return(T item)
     {
-        if (handedOut.TryUpdate(item, newValue: false, comparisonValue: true))
+        if (items.TryUpdate(item, newValue: false, comparisonValue: true))
         {
             idleItems.Push(item);
         }
@@ -38,13 +38,13 @@ public class ConcurrentObjectPool<T>
     public virtual void Clear()
     {
         idleItems.Clear();
-        handedOut.Clear();
+        items.Clear();
     }
 
     /// <summary>Takes an item that is handed out from the pool for good.</summary>
     public virtual void Remove(T item)
     {
-        if (!handedOut.TryRemove(KeyValuePair.Create(item, true)) && handedOut.ContainsKey(item))
+        if (!items.TryRemove(KeyValuePair.Create(item, true)) && items.ContainsKey(item))
         {
             throw new InvalidOperationException("You need to TryGet before Removing an object from the pool");
         }

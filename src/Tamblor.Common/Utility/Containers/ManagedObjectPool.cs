@@ -5,15 +5,15 @@ namespace Tamblor.Common.Utility.Pooling;
 /// <summary>A pool that also makes its items, switches them on and off as they leave and return, and destroys them.</summary>
 public abstract class ManagedObjectPool<T>(Action<T> onActivateItem, Action<T> onDeactivateItem) : ObjectPool<T>
 {
-    private readonly Action<T> activate = Required(onActivateItem);
-    private readonly Action<T> deactivate = Required(onDeactivateItem);
+    private readonly Action<T> onActivateItem = Required(onActivateItem);
+    private readonly Action<T> onDeactivateItem = Required(onDeactivateItem);
 
     public void Expand(int size)
     {
         for (int i = 0; i < size; i++)
         {
             T item = CreateItem();
-            deactivate(item);
+            onDeactivateItem(item);
             Add(item);
         }
     }
@@ -25,7 +25,7 @@ public abstract class ManagedObjectPool<T>(Action<T> onActivateItem, Action<T> o
             return false;
         }
 
-        activate(item);
+        onActivateItem(item);
         return true;
     }
 
@@ -47,7 +47,7 @@ public abstract class ManagedObjectPool<T>(Action<T> onActivateItem, Action<T> o
 
     public override void Return(T item)
     {
-        deactivate(item);
+        onDeactivateItem(item);
         base.Return(item);
     }
 
@@ -56,7 +56,7 @@ public abstract class ManagedObjectPool<T>(Action<T> onActivateItem, Action<T> o
     {
         foreach (T item in GetItems())
         {
-            deactivate(item);
+            onDeactivateItem(item);
             DestroyItem(item);
         }
 

@@ -4,17 +4,19 @@ namespace Tamblor.Common.Utility;
 public sealed class WeightTable<T>(T defaultItem, IReadOnlyDictionary<T, float> table)
     where T : notnull
 {
+    private readonly IReadOnlyDictionary<T, float> table = table;
+    private readonly T defaultItem = defaultItem;
     private readonly float totalValue = table.Aggregate(0f, (sum, entry) => sum + entry.Value);
 
-    public T DefaultItem { get; } = defaultItem;
+    public T DefaultItem => defaultItem;
 
-    public IReadOnlyDictionary<T, float> Table { get; } = table;
+    public IReadOnlyDictionary<T, float> Table => table;
 
     /// <summary>The item at <paramref name="value"/> when the weights are laid end to end; past them, the default.</summary>
     public T Evaluate(float value)
     {
         float sum = 0f;
-        foreach ((T item, float weight) in Table)
+        foreach ((T item, float weight) in table)
         {
             sum += weight;
             if (value < sum)
@@ -23,7 +25,7 @@ public sealed class WeightTable<T>(T defaultItem, IReadOnlyDictionary<T, float> 
             }
         }
 
-        return DefaultItem;
+        return defaultItem;
     }
 
     public T GetRandom(Random? rnd = null) => Evaluate((float)(rnd ?? Random.Shared).NextDouble() * totalValue);
