@@ -41,7 +41,7 @@ public sealed class WobbetCannon : Behaviour
     public float SpawnTime => rotationTime + cannonAnimationTime;
 
     /// <summary>The pitch for a target so far away: from 10 degrees at 2 cells or less to 40 at 8 or more.</summary>
-    public static float PitchFor(float distance) => LowestPitch + PitchRange * Maths.Clamp01((distance - NearDistance) / FarSpan);
+    internal static float PitchFor(float distance) => LowestPitch + PitchRange * Maths.Clamp01((distance - NearDistance) / FarSpan);
 
     /// <summary>Fires at the cell; afterwards it looks about again only while fewer than <paramref name="stopAmount"/> have been shot.</summary>
     public void Fire(Vector3Int toCell, int wobbetsSpawned, int stopAmount)
@@ -63,8 +63,6 @@ public sealed class WobbetCannon : Behaviour
         SetTargetIndicatorActive(false);
         StopAllRoutines();
         routine = null;
-
-        // A kick under way ends where it was going: the barrel is left at rest rather than halfway.
         tween.Cancel();
     }
 
