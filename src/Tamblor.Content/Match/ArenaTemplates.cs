@@ -66,7 +66,7 @@ public static class ArenaTemplates
         },
         abilityIconDatabase = AssetCatalog.Require<AbilityIconDatabase>(AbilityIconDatabase.Key),
         mapMakerDatabase = MapMaker.MapMakerObjects.Database(),
-        commonGameModeResources = [.. SceneObjects.Values],
+        commonGameModeResources = new GameModeResources(default, [.. SceneObjects.Values]),
     };
 
     private static void RegisterEntities()

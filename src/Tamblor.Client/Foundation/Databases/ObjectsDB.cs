@@ -6,7 +6,7 @@ namespace Tamblor.Client.Foundation;
 public record GameModeResources(GameMode gameMode, params Template[] plugAndPlayComponents)
 {
     /// <summary>Makes every object of the list, in its order, under <paramref name="parent"/>.</summary>
-    public void Init(Transform parent)
+    public void Init(Transform? parent)
     {
         foreach (Template template in plugAndPlayComponents)
         {

@@ -12,7 +12,7 @@ public sealed class GameAssetDatabase
     public required ObjectsDB objectsDatabase;
 
     /// <summary>What every game has in its scene, whatever its mode.</summary>
-    public required Template[] commonGameModeResources;
+    public required GameModeResources commonGameModeResources;
 }
 
 /// <summary>Points at the game's databases by their guid, without loading them.</summary>

@@ -12,11 +12,7 @@ public sealed class GameplayResourcesModule() : DatabaseModule<GameAssetDatabase
         database.objectsDatabase.Init();
         database.abilityIconDatabase.Init();
 
-        var root = GlobalEvents.QueryValue<Transform>(EventConstants.Game.GET_ROOT_TRANSFORM);
-        foreach (var template in database.commonGameModeResources)
-        {
-            template.Instantiate(root);
-        }
+        database.commonGameModeResources.Init(GlobalEvents.QueryValue<Transform>(EventConstants.Game.GET_ROOT_TRANSFORM));
 
         GlobalEvents.Fire(LOADED);
     }
