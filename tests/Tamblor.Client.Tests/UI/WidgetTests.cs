@@ -390,6 +390,16 @@ public sealed class WidgetTests : IDisposable
         host.Advance(0.5);
         Assert.False(caption.SceneObject.ActiveSelf);
         Assert.Equal(-75, image.Transform.LocalPosition.X, 1);
+
+        // The slide ends with the next gesture, and with the hand's disabling.
+        Assert.True(pointer.animationTween.Exists());
+        pointer.SetAction(PointerActionType.Tap);
+        host.Step();
+        Assert.False(pointer.animationTween.Exists());
+        pointer.SetAction(PointerActionType.Normal);
+        hand.SetActive(false);
+        host.Step();
+        Assert.False(pointer.animationTween.Exists());
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public enum PointerActionType
 }
 
 /// <summary>The tutorial's hand, which points at a piece of the interface and says what to do with it.</summary>
-public sealed class TutorialPointer : TweeningElement
+public sealed class TutorialPointer : CanvasBehaviour
 {
     private const float SlideDistance = 75;
     private const float SlideSeconds = 0.5f;
@@ -18,6 +18,9 @@ public sealed class TutorialPointer : TweeningElement
     public required ClipPlayer animation;
     public required AnimationClip tapAnim;
     public required AnimationClip holdAnim;
+
+    /// <summary>The slide of the normal gesture; none while the hand taps or holds.</summary>
+    public Tween animationTween;
 
     public void SetPosition(Vector2 pos) => Transform.Position = new Vector3(pos, 0);
 
@@ -34,7 +37,7 @@ public sealed class TutorialPointer : TweeningElement
     public void SetAction(PointerActionType type)
     {
         SceneObject.SetActive(true);
-        Cancel();
+        animationTween.Cancel();
         animation.Stop();
         (image.Transform.LocalPosition, image.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         actionText.SceneObject.SetActive(type is PointerActionType.Tap or PointerActionType.Hold);
@@ -45,9 +48,11 @@ public sealed class TutorialPointer : TweeningElement
         }
         else
         {
-            Play(Tween.MoveLocalX(image.Transform, 0, SlideDistance * Transform.LocalScale.X, SlideSeconds).PingPong());
+            animationTween = Tween.MoveLocalX(image.Transform, 0, SlideDistance * Transform.LocalScale.X, SlideSeconds).PingPong();
         }
     }
 
-    protected override void WhenDisabled() => Cancel();
+    protected override void WhenDisabled() => animationTween.Cancel();
+
+    protected override void WhenDestroyed() => animationTween.Cancel();
 }
