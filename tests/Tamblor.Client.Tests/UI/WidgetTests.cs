@@ -488,6 +488,7 @@ public sealed class WidgetTests : IDisposable
         wheel.clickButton.OnPointerDown(new PointerEventData());
         wheel.clickButton.OnPointerUp(new PointerEventData { Position = centre + new Vector2(0, 100) });
         Assert.Equal([2], sent);
+        Assert.False(wheel.tweenInTransit);
     }
 
     [Fact]

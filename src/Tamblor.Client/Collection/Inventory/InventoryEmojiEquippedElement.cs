@@ -5,7 +5,13 @@ public sealed class InventoryEmojiEquippedElement : InventoryEquippedElement
 {
     /// <summary>The emoji's picture over the slot's icon holder; hidden while the slot is empty.</summary>
     public required Image emojiImage;
-    public required int ArrayIndex;
+    private int arrayIndex;
+
+    public required int ArrayIndex
+    {
+        get => arrayIndex;
+        set => arrayIndex = value;
+    }
 
     private readonly HeldLease<CosmeticItemData> emojiTracker = new();
     private SceneObject? emojiObject;

@@ -15,6 +15,9 @@ public sealed class IngameEmojiButton : CanvasBehaviour, IPointerClickHandler
     public RectTransform[] emojiObjects = [];
     public float radius = 1;
 
+    /// <summary>Whether the choices are still fanning out; a release ends that.</summary>
+    public bool tweenInTransit;
+
     private readonly List<EmojiButton> choices = [];
     private RectTransform? rectTransform;
     private int lastSelectedIndex = -1;
@@ -63,6 +66,7 @@ public sealed class IngameEmojiButton : CanvasBehaviour, IPointerClickHandler
 
     public void OnReleased(Vector2 screenPoint)
     {
+        tweenInTransit = false;
         Tween.Cancel(TweenTag);
         var direction = GetDirection(screenPoint);
         OnClose();
