@@ -12,7 +12,7 @@ public sealed class RemoteConfigRecordTests
     [InlineData("""{"facebook":{"logPurchaseEnvironments":["Live"],"logPurchasePlatforms":["Android","iOS"]}}""", Environments.Beta, Common.Platform.Android, false)]
     [InlineData("""{"facebook":{"logPurchaseEnvironments":["Live"],"logPurchasePlatforms":["iOS"]}}""", Environments.Live, Common.Platform.Android, false)]
     public void A_purchase_is_reported_only_for_a_listed_environment_and_platform(string json, Environments environment, Common.Platform platform, bool logged) =>
-        Assert.Equal(logged, Read(json).FacebookConfig.ShouldLogPurchase(environment, platform));
+        Assert.Equal(logged, Read(json).facebookConfig.ShouldLogPurchase(environment, platform));
 
     [Fact]
     public void Seasonal_ids_match_their_default_id_exactly_and_stickers_read_their_size_and_offset()
@@ -23,13 +23,13 @@ public sealed class RemoteConfigRecordTests
              "stacktrace":{}}
             """);
 
-        Assert.True(config.SeasonAssetConfig.TryGetSeasonalPrefabId("lobby-bg", out var seasonal));
+        Assert.True(config.seasonAssetConfig.TryGetSeasonalPrefabId("lobby-bg", out var seasonal));
         Assert.Equal("lobby-bg-winter", seasonal);
-        Assert.False(config.SeasonAssetConfig.TryGetSeasonalPrefabId("Lobby-BG", out _));
-        var sticker = config.SeasonAssetConfig.stickerAssetMap["shop"];
+        Assert.False(config.seasonAssetConfig.TryGetSeasonalPrefabId("Lobby-BG", out _));
+        var sticker = config.seasonAssetConfig.stickerAssetMap["shop"];
         Assert.Equal((new Vector2(120, 80), new Vector2(-4, 6)), (sticker.Size, sticker.PositionOffset));
-        Assert.Empty(config.SeasonAssetConfig.stickerLinks);
-        Assert.Empty(config.StackTrace.values);
+        Assert.Empty(config.seasonAssetConfig.stickerLinks);
+        Assert.Empty(config.stackTrace.values);
     }
 
     private static RemoteConfigData Read(string json) => new(JObject.Parse(json), "localhost");

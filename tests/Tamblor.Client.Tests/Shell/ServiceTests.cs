@@ -39,6 +39,17 @@ public sealed class ServiceTests
         }
     }
 
+    [Fact]
+    public void A_record_that_does_not_parse_fails_the_load_and_keeps_the_snapshot_before_it()
+    {
+        using var host = Configured($$"""{ "season-id": 3, "lobby-port-{{Platform.Version}}": 70000 }""");
+        Assert.Equal(70000, Config.LobbyPort);
+
+        PlatformServices.Current.RemoteConfig = new FixedRemoteConfig("""{ "season-id": 4, "flags": [1, 2] }""");
+        Assert.True(Config.Load().IsFaulted);
+        Assert.Equal((3, 70000), (Config.GetSeasonId(), Config.LobbyPort));
+    }
+
     [Theory]
     [InlineData("live", Environments.Live, ClientStatus.Ok, true)]
     [InlineData("beta", Environments.Beta, ClientStatus.Ok, true)]

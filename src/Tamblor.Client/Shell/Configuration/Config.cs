@@ -5,9 +5,9 @@ public static partial class Config
 {
     private static readonly PerHost<State> Current = new(() => new State());
 
-    public static ClientStatus Status => Current.Value.status;
+    public static ClientStatus Status => Current.Value._status;
 
-    public static Environments Environment => Current.Value.environment switch
+    public static Environments Environment => Current.Value._environment switch
     {
         "live" => Environments.Live,
         "beta" => Environments.Beta,
@@ -21,9 +21,9 @@ public static partial class Config
 
     public static string DefaultLobbyHost => Deployment.LobbyHost;
 
-    public static string LobbyHost => Data.LobbyHost;
+    public static string LobbyHost => Data.lobbyHost;
 
-    public static int LobbyPort => Data.LobbyPort;
+    public static int LobbyPort => Data.lobbyPort;
 
     /// <summary>What to tell the player while the servers are down; blank when they are up.</summary>
     public static string MaintenanceStatus => Data.MaintenanceStatus;
@@ -31,23 +31,23 @@ public static partial class Config
     /// <summary>When the maintenance is to end, in UTC.</summary>
     public static DateTime MaintenanceTime => Data.MaintenanceTime;
 
-    public static NotificationsConfig Notifications => Data.Notifications;
+    public static NotificationsConfig Notifications => Data.notifications;
 
-    public static DailyLoginRewardsNotificationsConfig DailyLoginNotifications => Data.DailyLoginNotifications;
+    public static DailyLoginRewardsNotificationsConfig DailyLoginNotifications => Data.dailyLoginRewardsNotifications;
 
-    public static TutorialConfig Tutorial => Data.Tutorial;
+    public static TutorialConfig Tutorial => Data.tutorial;
 
-    public static RemoteConfigFlags Flags => Data.Flags;
+    public static RemoteConfigFlags Flags => Data.flags;
 
-    public static CallToActionPointerConfig CallToActionPointerConfig => Data.CallToActionPointerConfig;
+    public static CallToActionPointerConfig CallToActionPointerConfig => Data.callToActionPointerConfig;
 
-    public static int AdsMinimumTrophies => Data.AdsMinimumTrophies;
+    public static int AdsMinimumTrophies => Data.adsMinimumTrophies;
 
-    public static SeasonAssetConfig SeasonAssetConfig => Data.SeasonAssetConfig;
+    public static SeasonAssetConfig SeasonAssetConfig => Data.seasonAssetConfig;
 
-    public static FacebookRemoteConfig FacebookRemoteConfig => Data.FacebookConfig;
+    public static FacebookRemoteConfig FacebookRemoteConfig => Data.facebookConfig;
 
-    public static bool RecordCriticalAnalytics => Data.RecordCriticalAnalytics;
+    public static bool RecordCriticalAnalytics => Data.recordCriticalAnalytics;
 
     public static string AnalyticsUserId => PlatformServices.Current.Analytics.UserId;
 
@@ -65,7 +65,7 @@ public static partial class Config
 
     public static bool IsSteamOverlayEnabled => false;
 
-    private static RemoteConfigData Data => Current.Value.data;
+    private static RemoteConfigData Data => Current.Value._data;
 
     private static ClientSettings.Deployment Deployment => Environment switch
     {
@@ -80,7 +80,7 @@ public static partial class Config
 
     public static Store GetStore() => Store.Google;
 
-    public static int GetSeasonId() => Data.SeasonId;
+    public static int GetSeasonId() => Data.seasonId;
 
     public static string GetSeasonAssetId(string input) =>
         SeasonAssetConfig.assetMap.GetValueOrDefault(input) ?? throw new KeyNotFoundException($"Asset ID not found for input: {input}");
@@ -89,11 +89,11 @@ public static partial class Config
     public static async Task Init(ClientConfig config)
     {
         var state = Current.Value;
-        (state.status, state.environment) = (config.status, config.environment);
+        (state._status, state._environment) = (config.status, config.environment);
         if (Environment == Environments.None)
         {
             // A deployment that this build has never heard of needs a newer build.
-            state.status = Status == ClientStatus.Ok ? ClientStatus.Invalid : Status;
+            state._status = Status == ClientStatus.Ok ? ClientStatus.Invalid : Status;
         }
         else if (!PlatformServices.Current.Game.IsInitialized)
         {
@@ -106,14 +106,14 @@ public static partial class Config
     {
         if (Environment != Environments.None)
         {
-            Current.Value.data = new RemoteConfigData(await PlatformServices.Current.RemoteConfig.Fetch(EnvironmentId), DefaultLobbyHost);
+            Current.Value._data = new RemoteConfigData(await PlatformServices.Current.RemoteConfig.Fetch(EnvironmentId), DefaultLobbyHost);
             GameLog.Warning($"Loaded config | Season id: {GetSeasonId()}");
         }
     }
 
     public static void SetupStackTrace()
     {
-        foreach (var (kind, detail) in Data.StackTrace.values)
+        foreach (var (kind, detail) in Data.stackTrace.values)
         {
             var severity = kind switch
             {
@@ -152,9 +152,9 @@ public static partial class Config
 
     private sealed class State
     {
-        public RemoteConfigData data = new([], "");
-        public ClientStatus status;
-        public string? environment = "";
+        public RemoteConfigData _data = new([], "");
+        public ClientStatus _status;
+        public string? _environment = "";
         public string countryCode = "";
     }
 }

@@ -4,76 +4,74 @@ using Newtonsoft.Json.Linq;
 
 namespace Tamblor.Client.Shell;
 
-/// <summary>One reading of the remote configuration. A key that is absent or unreadable has its default.</summary>
+/// <summary>One reading of the remote configuration. A key that is absent has its default.</summary>
 internal sealed class RemoteConfigData
 {
-    private const ushort DefaultLobbyPort = 52521;
+    private const int DefaultLobbyPort = 52521;
 
     // A member that is null keeps its default, so that no reader meets a missing map.
     private static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore };
 
+    public readonly string lobbyHost;
+    public readonly int lobbyPort;
+    public readonly string maintenanceStatus;
+    public readonly DateTime maintenanceTimeUTC;
+    public readonly string versionedMaintenanceStatus;
+    public readonly DateTime versionedMaintenanceTimeUTC;
+    public readonly NotificationsConfig notifications;
+    public readonly DailyLoginRewardsNotificationsConfig dailyLoginRewardsNotifications;
+    public readonly int seasonId;
+    public readonly TutorialConfig tutorial;
+    public readonly StackTraceConfig stackTrace;
+    public readonly RemoteConfigFlags flags;
+    public readonly CallToActionPointerConfig callToActionPointerConfig;
+    public readonly int adsMinimumTrophies;
+    public readonly SeasonAssetConfig seasonAssetConfig;
+    public readonly FacebookRemoteConfig facebookConfig;
+    public readonly bool recordCriticalAnalytics;
+
     private readonly JObject values;
 
+    /// <summary>Reads every key; a record whose value does not parse fails the whole reading.</summary>
     public RemoteConfigData(JObject values, string defaultLobbyHost)
     {
         this.values = values;
         var version = Platform.Version;
-        LobbyHost = Read($"lobby-host-{version}", defaultLobbyHost);
-        LobbyPort = Read($"lobby-port-{version}", DefaultLobbyPort);
-
-        // A window announced for this version replaces the general one, time and all.
-        var maintenanceSuffix = string.IsNullOrWhiteSpace(Read($"maintenance-status-{version}", "")) ? "" : $"-{version}";
-        MaintenanceStatus = Read("maintenance-status" + maintenanceSuffix, "");
-        MaintenanceTime = ParseTime(Read("maintenance-time" + maintenanceSuffix, ""));
-
-        SeasonId = Read("season-id", 0);
-        Notifications = Read("notifications", new NotificationsConfig());
-        DailyLoginNotifications = Read("daily-login-rewards", new DailyLoginRewardsNotificationsConfig());
-        Tutorial = Read("tutorial", new TutorialConfig());
-        StackTrace = Read("stacktrace", new StackTraceConfig());
-        Flags = Read("flags", new RemoteConfigFlags());
-        CallToActionPointerConfig = Read("call-to-action-config", new CallToActionPointerConfig());
-        AdsMinimumTrophies = Read("adsMinimumTrophies", 0);
-        SeasonAssetConfig = Read("seasonAssetConfig", new SeasonAssetConfig());
-        FacebookConfig = Read("facebook", new FacebookRemoteConfig());
-        RecordCriticalAnalytics = Read("recordCriticalAnalytics", false);
+        maintenanceTimeUTC = ParseTime(Read("maintenance-time", ""));
+        versionedMaintenanceTimeUTC = ParseTime(Read($"maintenance-time-{version}", ""));
+        lobbyHost = Read($"lobby-host-{version}", defaultLobbyHost);
+        lobbyPort = Read($"lobby-port-{version}", DefaultLobbyPort);
+        maintenanceStatus = Read("maintenance-status", "");
+        versionedMaintenanceStatus = Read($"maintenance-status-{version}", "");
+        seasonId = Read("season-id", 0);
+        notifications = Record<NotificationsConfig>("notifications");
+        dailyLoginRewardsNotifications = Record<DailyLoginRewardsNotificationsConfig>("daily-login-rewards");
+        tutorial = Record<TutorialConfig>("tutorial");
+        stackTrace = Record<StackTraceConfig>("stacktrace");
+        flags = Record<RemoteConfigFlags>("flags");
+        callToActionPointerConfig = Record<CallToActionPointerConfig>("call-to-action-config");
+        adsMinimumTrophies = Read("adsMinimumTrophies", 0);
+        seasonAssetConfig = Record<SeasonAssetConfig>("seasonAssetConfig");
+        facebookConfig = Record<FacebookRemoteConfig>("facebook");
+        recordCriticalAnalytics = Read("recordCriticalAnalytics", false);
     }
 
-    public string LobbyHost { get; }
+    // A window announced for this version replaces the general one, time and all.
+    private bool HasVersionedMaintenance => !string.IsNullOrWhiteSpace(versionedMaintenanceStatus);
 
-    public int LobbyPort { get; }
+    public string MaintenanceStatus => HasVersionedMaintenance ? versionedMaintenanceStatus : maintenanceStatus;
 
-    public string MaintenanceStatus { get; }
-
-    public DateTime MaintenanceTime { get; }
-
-    public int SeasonId { get; }
-
-    public NotificationsConfig Notifications { get; }
-
-    public DailyLoginRewardsNotificationsConfig DailyLoginNotifications { get; }
-
-    public TutorialConfig Tutorial { get; }
-
-    public StackTraceConfig StackTrace { get; }
-
-    public RemoteConfigFlags Flags { get; }
-
-    public CallToActionPointerConfig CallToActionPointerConfig { get; }
-
-    public int AdsMinimumTrophies { get; }
-
-    public SeasonAssetConfig SeasonAssetConfig { get; }
-
-    public FacebookRemoteConfig FacebookConfig { get; }
-
-    public bool RecordCriticalAnalytics { get; }
+    public DateTime MaintenanceTime => HasVersionedMaintenance ? versionedMaintenanceTimeUTC : maintenanceTimeUTC;
 
     // The server writes its times one way, so the device's language must not change which day they name.
     private static DateTime ParseTime(string text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal | DateTimeStyles.AdjustToUniversal, out var time)
             ? time
             : DateTime.UnixEpoch;
+
+    private T Record<T>(string key)
+        where T : new() =>
+        values[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>(Reader) ?? new T() : new T();
 
     private T Read<T>(string key, T fallback)
     {
