@@ -40,14 +40,13 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void A_record_that_does_not_parse_fails_the_load_and_keeps_the_snapshot_before_it()
+    public void The_general_and_versioned_maintenance_values_are_kept_apart_and_a_record_that_does_not_parse_keeps_its_defaults()
     {
-        using var host = Configured($$"""{ "season-id": 3, "lobby-port-{{Platform.Version}}": 70000 }""");
-        Assert.Equal(70000, Config.LobbyPort);
-
-        PlatformServices.Current.RemoteConfig = new FixedRemoteConfig("""{ "season-id": 4, "flags": [1, 2] }""");
-        Assert.True(Config.Load().IsFaulted);
-        Assert.Equal((3, 70000), (Config.GetSeasonId(), Config.LobbyPort));
+        using var host = Configured($$"""
+            { "season-id": 3, "flags": [1, 2], "maintenance-status": "general",
+              "maintenance-status-{{Platform.Version}}": "patching", "maintenance-time-{{Platform.Version}}": "1970-01-02 00:00 +00:00" }
+            """);
+        Assert.Equal((3, false, "patching", DateTime.UnixEpoch.AddDays(1)), (Config.GetSeasonId(), Config.Flags.enableAds, Config.MaintenanceStatus, Config.MaintenanceTime));
     }
 
     [Theory]

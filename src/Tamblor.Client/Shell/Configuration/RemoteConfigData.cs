@@ -4,10 +4,11 @@ using Newtonsoft.Json.Linq;
 
 namespace Tamblor.Client.Shell;
 
-/// <summary>One reading of the remote configuration. A key that is absent has its default.</summary>
+/// <summary>One reading of the remote configuration. A key that is absent or unreadable has its default.</summary>
 internal sealed class RemoteConfigData
 {
-    private const int DefaultLobbyPort = 52521;
+    // Read as a port, so that a number no socket takes falls back to the default rather than failing the connection.
+    private const ushort DefaultLobbyPort = 52521;
 
     // A member that is null keeps its default, so that no reader meets a missing map.
     private static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore };
@@ -32,7 +33,6 @@ internal sealed class RemoteConfigData
 
     private readonly JObject values;
 
-    /// <summary>Reads every key; a record whose value does not parse fails the whole reading.</summary>
     public RemoteConfigData(JObject values, string defaultLobbyHost)
     {
         this.values = values;
@@ -70,8 +70,7 @@ internal sealed class RemoteConfigData
             : DateTime.UnixEpoch;
 
     private T Record<T>(string key)
-        where T : new() =>
-        values[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>(Reader) ?? new T() : new T();
+        where T : new() => Read(key, new T());
 
     private T Read<T>(string key, T fallback)
     {
