@@ -33,7 +33,12 @@ public sealed class RewardScreenFlyElement : Behaviour
 
     private void OnDoneFlying()
     {
-        Fade(0);
+        // The flight ends even when the screen went away while the icons were on their way.
+        if (this.IsAlive())
+        {
+            Fade(0);
+        }
+
         OnDone?.Invoke();
     }
 

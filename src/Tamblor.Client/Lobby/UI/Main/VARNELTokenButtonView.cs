@@ -112,7 +112,8 @@ public sealed class VARNELTokenButtonView : View, IFlyingResourceReceiver
     /// <summary>A flight has landed; the last one to land ends the flying.</summary>
     public void TryFinish()
     {
-        if (--flyingCounter > 0)
+        // A flight is told it ended even when this button went with its screen while the icons were on their way.
+        if (--flyingCounter > 0 || !this.IsAlive())
         {
             return;
         }
