@@ -79,6 +79,7 @@ public sealed class Camera : Behaviour
             if (Target?.Changes(List.Fingerprint()) is not false)
             {
                 device.Submit(List);
+                Target?.PaintedArea = List.PaintedArea;
             }
         }
     }

@@ -109,6 +109,12 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         }
     }
 
+    /// <summary>
+    /// The part of the picture, in fractions from its bottom left, outside which its last draw left every pixel clear; null where
+    /// that is not known, and the whole picture has to be shown.
+    /// </summary>
+    public Rect? PaintedArea { get; internal set; }
+
     /// <summary>The last frame in which a camera drew into it, or found that it already held what the camera sees.</summary>
     public int RenderedInFrame { get; private set; } = -1;
 

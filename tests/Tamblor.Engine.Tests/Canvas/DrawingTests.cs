@@ -635,6 +635,93 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal(6, Drawn());
     }
 
+    [Theory]
+    [InlineData(0, 0, 40, 0)]
+    [InlineData(2.5f, -1.5f, 30, 0)]
+    [InlineData(-1, 0.5f, 20, 35)]
+    public void A_picture_knows_the_part_that_its_figure_and_outline_paint_and_the_screen_shows_only_that_part(float x, float y, float z, float yaw)
+    {
+        const float Outline = 0.06f;
+        var picture = new RenderTexture(256, 256);
+        var camera = new SceneObject("Camera").Add(new Camera { Target = picture, Clear = CameraClear.DepthOnly, FieldOfView = 20 });
+        camera.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        Vertex[] corners = [.. ((Vector3[])[new(-1, -1, -1), new(1, -1, -1), new(0, 1.5f, 0), new(0, -1, 1)]).Select(At)];
+        var place = Vector3.Transform(new Vector3(x, y, z), camera.Transform.Rotation);
+        var figure = new SceneObject("Figure").At(place.X, place.Y, place.Z)
+            .Add(new MeshRenderer(new Mesh(corners, [0, 1, 2, 0, 2, 3, 1, 3, 2, 0, 3, 1]), new Material { OutlineWidth = Outline }));
+        var list = new DrawList();
+        list.Build(camera);
+
+        // Every corner, pushed out by the whole outline in any way, falls inside, with room for the edge's smoothing.
+        var area = list.PaintedArea!.Value;
+        Assert.True(area.Width * area.Height < 0.6f, $"{area}");
+        foreach (var corner in corners)
+        {
+            foreach (var push in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY])
+            {
+                var seen = camera.WorldToViewportPoint(figure.Transform.Position + corner.Position + (Vector3.Transform(push, camera.Transform.Rotation) * Outline * corner.Outline.Length()));
+                Assert.True(area.Grow(-2f / 256).Contains(new Vector2(seen.X, seen.Y)), $"{seen} outside {area}");
+            }
+        }
+
+        // Drawn over a ground colour, or with nothing to draw, it may paint anywhere.
+        camera.Clear = CameraClear.Color;
+        camera.BackgroundColor = Color.White;
+        list.Build(camera);
+        Assert.Null(list.PaintedArea);
+        figure.Enabled = false;
+        camera.Clear = CameraClear.DepthOnly;
+        list.Build(camera);
+        Assert.Null(list.PaintedArea);
+
+        // On the screen, the image's quad keeps to that part, each corner where the texture's own coordinate lay before.
+        Show(Box(400, 300).With(new RawImage { Texture = picture }));
+        list.BuildInterface();
+        var whole = Corners();
+        var (origin, far) = (whole.MinBy(Corner).Position, whole.MaxBy(Corner).Position);
+        picture.PaintedArea = area;
+        list.BuildInterface();
+        foreach (var (position, uv, _) in Corners())
+        {
+            var fraction = new Vector2(uv.X, 1 - uv.Y);
+            Assert.InRange(fraction.X, area.X - 1e-5f, area.Max.X + 1e-5f);
+            Assert.InRange(fraction.Y, area.Y - 1e-5f, area.Max.Y + 1e-5f);
+            var expected = new Vector2(origin.X + ((far.X - origin.X) * fraction.X), origin.Y + ((far.Y - origin.Y) * fraction.Y));
+            Assert.True(Vector2.Distance(new Vector2(position.X, position.Y), expected) < 1e-5f, $"{position} for {fraction}");
+        }
+
+        LooseVertex[] Corners() => list.Triangles.Slice(Assert.Single(list.Draws.ToArray(), draw => draw.State.Texture == picture).First, 6).ToArray();
+        static float Corner(LooseVertex corner) => corner.Uv.X - corner.Uv.Y;
+        static Vertex At(Vector3 position) => new(position, Vector3.Normalize(position), Color.White) { Outline = Vector3.Normalize(position) * 1.2f };
+    }
+
+    [Fact]
+    public void A_skinned_figures_painted_part_follows_its_bones_as_they_pose_it()
+    {
+        var picture = new RenderTexture(256, 256);
+        var camera = new SceneObject("Camera").Add(new Camera { Target = picture, Clear = CameraClear.DepthOnly, FieldOfView = 20 });
+        var figure = new SceneObject("Figure").At(0.5f, -0.5f, 30);
+        var arm = new SceneObject("Arm");
+        arm.Transform.SetParent(figure.Transform);
+        Vertex[] corners = [.. ((Vector3[])[new(-1, -1, -1), new(1, -1, -1), new(0, 1, 0), new(0, -1, 1), new(0.4f, 0.2f, 0), new(1.2f, 0.3f, 0)])
+            .Select((position, index) => new Vertex(position, Vector3.UnitY, Color.White) { Bone = (byte)(index < 4 ? 0 : 1) })];
+        figure.Add(new SkinnedMeshRenderer(new Mesh(corners, [0, 1, 2, 0, 2, 3, 1, 3, 2, 0, 3, 1, 2, 4, 5]), new Material(), figure.Transform, arm.Transform));
+        var list = new DrawList();
+
+        // The arm swings far out, beyond the figure's resting bounds, and its hand still falls inside.
+        arm.Transform.LocalPosition = new Vector3(1.5f, 0.8f, 0);
+        arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f);
+        list.Build(camera);
+        var area = list.PaintedArea!.Value;
+        Assert.True(area.Width < 0.75f && area.Height < 0.75f, $"{area}");
+        foreach (var (corner, index) in corners.Select((corner, index) => (corner, index)))
+        {
+            var world = Vector3.Transform(corner.Position, (index < 4 ? figure : arm).Transform.LocalToWorld);
+            var seen = camera.WorldToViewportPoint(world);
+            Assert.True(area.Grow(-2f / 256).Contains(new Vector2(seen.X, seen.Y)), $"{seen} outside {area}");
+        }
+    }
+
     [Fact]
     public void What_has_sunk_wholly_below_an_opaque_floor_is_not_drawn()
     {

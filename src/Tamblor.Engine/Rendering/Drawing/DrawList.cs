@@ -24,6 +24,9 @@ public sealed class DrawList
     private readonly List<(int Group, int Draw)> joined = [];
     private readonly List<Draw> ungathered = [];
     private readonly List<LooseVertex> regathered = [];
+
+    /// <summary>The view-space spheres of the renderers that a list drawn into a picture sees.</summary>
+    private readonly List<Vector4> seenSpheres = [];
     private Matrix4x4 worldToView;
     private Vector2 edgeSlack;
     private float pictureHeight;
@@ -42,6 +45,12 @@ public sealed class DrawList
     public ReadOnlySpan<Placement> Bones => CollectionsMarshal.AsSpan(bones);
 
     public ReadOnlySpan<LooseVertex> Triangles => CollectionsMarshal.AsSpan(triangles);
+
+    /// <summary>
+    /// Of a list drawn into a picture: the part of the picture, in fractions from its bottom left, outside which it leaves every
+    /// pixel clear; null where that is not known.
+    /// </summary>
+    public Rect? PaintedArea { get; private set; }
 
     /// <summary>Of the interface: whether it hides the whole world.</summary>
     public bool CoversScreen { get; private set; }
@@ -70,6 +79,11 @@ public sealed class DrawList
             if ((entry.Layers & mask) != 0 && entry.HasBounds && Sees(entry.Center, entry.Radius))
             {
                 visible.Add(new Seen(SortKey(active[slot], entry.Center, entry.Radius), active[slot]));
+                // A skinned figure's sphere leaves room for any pose: its bones tell where this pose puts it.
+                if (camera.Target is not null && active[slot] is not SkinnedMeshRenderer)
+                {
+                    seenSpheres.Add(new Vector4(Vector3.Transform(entry.Center, worldToView), entry.Radius));
+                }
             }
         }
 
@@ -96,6 +110,121 @@ public sealed class DrawList
         if (camera.Target is not null)
         {
             AddWorldCanvases();
+            PaintedArea = FindPaintedArea();
+        }
+    }
+
+    /// <summary>
+    /// Where a list drawn into a picture paints: the renderers' spheres, grown by the widest outline, and the loose triangles as they
+    /// lie, projected as the camera draws them, with a margin for the smoothing of the edges and the texture's filtering, and rounded
+    /// out to steps of the picture's pixels so that a figure that moves a little keeps its area. Null where anything else is drawn
+    /// (a sky, a canvas, a ground colour), where nothing is, or where something comes near the camera.
+    /// </summary>
+    private Rect? FindPaintedArea()
+    {
+        const float MarginPixels = 3;
+        const int Steps = 16;
+        var transparent = Camera.Clear == CameraClear.DepthOnly || Camera.BackgroundColor.A == 0;
+        if (!transparent)
+        {
+            return null;
+        }
+
+        var outline = 0f;
+        foreach (ref readonly var draw in Draws)
+        {
+            if (draw.Kind == DrawKind.Screen)
+            {
+                return null;
+            }
+
+            outline = MathF.Max(outline, draw.State.OutlineWidth * (draw.Mesh?.LongestOutline ?? 0));
+        }
+
+        var nearest = MathF.Max(Camera.NearClip, Maths.Epsilon);
+        var zoom = new Vector2(Lens.X, Lens.Y);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var sphere in CollectionsMarshal.AsSpan(seenSpheres))
+        {
+            if (!AddSphere(new Vector3(sphere.X, sphere.Y, sphere.Z), sphere.W))
+            {
+                return null;
+            }
+        }
+
+        foreach (ref readonly var draw in Draws)
+        {
+            if (draw.Kind == DrawKind.Skinned)
+            {
+                var placements = Bones[draw.Bones];
+                var spheres = draw.Mesh!.BoneSpheres;
+                if (spheres.Length > placements.Length)
+                {
+                    return null;
+                }
+
+                for (var bone = 0; bone < spheres.Length; bone++)
+                {
+                    var (sphere, (x, y, z)) = (spheres[bone], placements[bone]);
+                    if (sphere.W < 0)
+                    {
+                        continue;
+                    }
+
+                    var rest = new Vector4(sphere.X, sphere.Y, sphere.Z, 1);
+                    var world = new Vector3(Vector4.Dot(x, rest), Vector4.Dot(y, rest), Vector4.Dot(z, rest));
+                    var scale = MathF.Sqrt(MathF.Max(
+                        MathF.Max((x.X * x.X) + (y.X * y.X) + (z.X * z.X), (x.Y * x.Y) + (y.Y * y.Y) + (z.Y * z.Y)),
+                        (x.Z * x.Z) + (y.Z * y.Z) + (z.Z * z.Z)));
+                    if (!AddSphere(Vector3.Transform(world, worldToView), sphere.W * scale))
+                    {
+                        return null;
+                    }
+                }
+            }
+            else if (draw.Kind == DrawKind.Triangles)
+            {
+                foreach (var corner in Triangles.Slice(draw.First, draw.Count))
+                {
+                    var view = Vector3.Transform(corner.Position, worldToView);
+                    if (view.Z < nearest)
+                    {
+                        return null;
+                    }
+
+                    var seen = new Vector2(view.X, view.Y) * zoom / view.Z;
+                    (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+                }
+            }
+        }
+
+        if (low.X > high.X)
+        {
+            return null;
+        }
+
+        // From -1 to 1 across the picture, to its pixels.
+        var pixels = Camera.PixelSize;
+        var (first, last) = (((low + Vector2.One) / 2 * pixels) - new Vector2(MarginPixels), ((high + Vector2.One) / 2 * pixels) + new Vector2(MarginPixels));
+        first = Vector2.Clamp(new Vector2(MathF.Floor(first.X / Steps), MathF.Floor(first.Y / Steps)) * Steps, Vector2.Zero, pixels);
+        last = Vector2.Clamp(new Vector2(MathF.Ceiling(last.X / Steps), MathF.Ceiling(last.Y / Steps)) * Steps, Vector2.Zero, pixels);
+        return Rect.FromCorners(first / pixels, last / pixels);
+
+        // Each point of a sphere lies within its box, and is seen along x / depth: greatest where the box is nearest.
+        bool AddSphere(Vector3 center, float radius)
+        {
+            radius += outline;
+            var (near, far) = (center.Z - radius, center.Z + radius);
+            if (near < nearest)
+            {
+                return false;
+            }
+
+            var (least, most) = (new Vector2(center.X, center.Y) - new Vector2(radius), new Vector2(center.X, center.Y) + new Vector2(radius));
+            var top = new Vector2(most.X / (most.X > 0 ? near : far), most.Y / (most.Y > 0 ? near : far));
+            var bottom = new Vector2(least.X / (least.X < 0 ? near : far), least.Y / (least.Y < 0 ? near : far));
+            (low, high) = (Vector2.Min(low, bottom * zoom), Vector2.Max(high, top * zoom));
+            return true;
         }
     }
 
@@ -252,6 +381,8 @@ public sealed class DrawList
     private void Clear()
     {
         visible.Clear();
+        seenSpheres.Clear();
+        PaintedArea = null;
         draws.Clear();
         instances.Clear();
         bones.Clear();
@@ -347,7 +478,72 @@ public sealed class DrawList
             if (texture is RenderTexture picture)
             {
                 NoteShownSizes(picture, corners);
+                if (picture.PaintedArea is { } painted)
+                {
+                    KeepToPainted(corners[..count], painted);
+                }
             }
+        }
+    }
+
+    /// <summary>
+    /// Cuts each quad of a picture down to the part of it that its last draw painted, with the same texture coordinates where it
+    /// still reaches: the pixels left out would only have blended clear ones. A quad that is not a plain rectangle of the texture
+    /// of one colour is left whole.
+    /// </summary>
+    private static void KeepToPainted(Span<LooseVertex> corners, Rect painted)
+    {
+        const int QuadCorners = 6;
+
+        // The area counts from the picture's bottom left; the texture's rows run from its top.
+        var (paintedLow, paintedHigh) = (new Vector2(painted.X, 1 - painted.Max.Y), new Vector2(painted.Max.X, 1 - painted.Y));
+        for (var quad = 0; quad + QuadCorners <= corners.Length; quad += QuadCorners)
+        {
+            var square = corners.Slice(quad, QuadCorners);
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in square)
+            {
+                (low, high) = (Vector2.Min(low, corner.Uv), Vector2.Max(high, corner.Uv));
+            }
+
+            // Texture coordinates and positions that follow each other in one plane, so that any point of the quad can be placed
+            // by its coordinates alone.
+            var (a, b, c) = (square[0], square[1], square[2]);
+            var (alongB, alongC) = (b.Uv - a.Uv, c.Uv - a.Uv);
+            var determinant = (alongB.X * alongC.Y) - (alongB.Y * alongC.X);
+            if (MathF.Abs(determinant) < 1e-12f || !IsPlainRectangle(square, low, high, a.Color))
+            {
+                continue;
+            }
+
+            var (keptLow, keptHigh) = (Vector2.Max(low, paintedLow), Vector2.Min(high, paintedHigh));
+            keptHigh = Vector2.Max(keptHigh, keptLow);
+            var (towardsB, towardsC) = (b.Position - a.Position, c.Position - a.Position);
+            foreach (ref var corner in square)
+            {
+                var uv = Vector2.Clamp(corner.Uv, keptLow, keptHigh);
+                if (uv == corner.Uv)
+                {
+                    continue;
+                }
+
+                var step = uv - a.Uv;
+                var (shareB, shareC) = (((step.X * alongC.Y) - (step.Y * alongC.X)) / determinant, ((alongB.X * step.Y) - (alongB.Y * step.X)) / determinant);
+                corner = corner with { Position = a.Position + (towardsB * shareB) + (towardsC * shareC), Uv = uv };
+            }
+        }
+
+        static bool IsPlainRectangle(ReadOnlySpan<LooseVertex> square, Vector2 low, Vector2 high, uint color)
+        {
+            foreach (var corner in square)
+            {
+                if (corner.Color != color || (corner.Uv.X != low.X && corner.Uv.X != high.X) || (corner.Uv.Y != low.Y && corner.Uv.Y != high.Y))
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
     }
 

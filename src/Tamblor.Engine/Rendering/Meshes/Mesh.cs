@@ -69,6 +69,7 @@ public sealed class Mesh
             Min = kept.Select(v => v.Position).Aggregate(Vector3.Min);
             Max = kept.Select(v => v.Position).Aggregate(Vector3.Max);
             Radius = kept.Max(v => Vector3.Distance(v.Position, Center));
+            LongestOutline = isLines ? 0 : kept.Max(v => v.Outline.Length());
         }
     }
 
@@ -117,6 +118,48 @@ public sealed class Mesh
     public Vector3 Center => (Min + Max) / 2;
 
     public float Radius { get; }
+
+    /// <summary>
+    /// For a skinned mesh: for each bone, the sphere around the corners that it moves, as the mesh lies at rest (its centre, and its
+    /// radius in w), or a negative radius for a bone that moves none.
+    /// </summary>
+    public ReadOnlySpan<Vector4> BoneSpheres => boneSpheres ??= FindBoneSpheres(Vertices);
+
+    private Vector4[]? boneSpheres;
+
+    private static Vector4[] FindBoneSpheres(ReadOnlySpan<Vertex> vertices)
+    {
+        var count = 0;
+        foreach (var vertex in vertices)
+        {
+            count = Math.Max(count, vertex.Bone + 1);
+        }
+
+        var (low, high) = (new Vector3[count], new Vector3[count]);
+        Array.Fill(low, new Vector3(float.MaxValue));
+        Array.Fill(high, new Vector3(float.MinValue));
+        foreach (var vertex in vertices)
+        {
+            (low[vertex.Bone], high[vertex.Bone]) = (Vector3.Min(low[vertex.Bone], vertex.Position), Vector3.Max(high[vertex.Bone], vertex.Position));
+        }
+
+        var spheres = new Vector4[count];
+        for (var bone = 0; bone < count; bone++)
+        {
+            spheres[bone] = new Vector4((low[bone] + high[bone]) / 2, -1);
+        }
+
+        foreach (var vertex in vertices)
+        {
+            ref var sphere = ref spheres[vertex.Bone];
+            sphere.W = MathF.Max(sphere.W, Vector3.Distance(vertex.Position, new Vector3(sphere.X, sphere.Y, sphere.Z)));
+        }
+
+        return spheres;
+    }
+
+    /// <summary>The length of the longest outline direction: the outline stands at most this many times its width off the surface.</summary>
+    public float LongestOutline { get; }
 
     /// <summary>A lighter mesh that looks the same while this one is small on the screen, drawn in its place then.</summary>
     public Mesh? Far { get; set; }
