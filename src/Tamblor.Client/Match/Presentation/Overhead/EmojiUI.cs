@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>The speech bubble in which a player's emoji shows for a while.</summary>
-public sealed class EmojiUI : TweeningElement
+public sealed class EmojiUI : CanvasBehaviour
 {
     private const float ShownSeconds = 3;
     private const float PopSeconds = 0.15f;
@@ -13,6 +13,7 @@ public sealed class EmojiUI : TweeningElement
     private readonly HeldLease<CosmeticItemData> token = new();
     private SceneObject? emojiObject;
     private DynamicAction? showEmojiAction;
+    private Tween tween;
 
     public void ShowEmoji(ushort id)
     {
@@ -22,7 +23,7 @@ public sealed class EmojiUI : TweeningElement
 
     protected override void WhenDestroyed()
     {
-        base.WhenDestroyed();
+        tween.Cancel();
         showEmojiAction?.Invalidate();
         token.Release();
     }
@@ -45,7 +46,8 @@ public sealed class EmojiUI : TweeningElement
         emojiObject?.DestroyNow();
         emojiObject = emoji.prefab?.Instantiate(emojiImage.Transform);
         emojiBubble.Transform.LocalScale = new Vector3(PopScale);
-        Play(Tween.Scale(emojiBubble.Transform, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.OutQuart));
+        tween.Cancel();
+        tween = Tween.Scale(emojiBubble.Transform, new Vector3(PopScale), Vector3.One, PopSeconds).SetEase(TweenEaseType.OutQuart);
         showEmojiAction?.Invalidate();
         showEmojiAction = DynamicAction.Do(() => emojiBubble.SetActive(false), ShownSeconds);
     }

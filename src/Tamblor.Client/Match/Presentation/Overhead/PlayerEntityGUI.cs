@@ -18,6 +18,9 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 {
     public required PlayerWidgetParts parts;
 
+    /// <summary>Kept for the mode widgets; the widget itself leaves the special ability to its indicator.</summary>
+    protected Ability? specialAbility;
+
     private readonly HeldLease<Sprite> halfBodyTracker = new();
 
     public Transform Holder => parts.uiHolder;
@@ -163,9 +166,9 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
         healthUI.UpdateHealthUI(data.NewHealth);
     }
 
-    protected override void WhenDestroyed()
+    protected override void OnDestroyed()
     {
-        base.WhenDestroyed();
+        base.OnDestroyed();
         halfBodyTracker.Release();
     }
 
