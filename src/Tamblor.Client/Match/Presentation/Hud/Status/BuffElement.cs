@@ -12,6 +12,9 @@ public sealed class BuffElement : UIElement, IDataDisplay<BuffInfo>
     public required Label stackCount;
     public required Label levelCount;
 
+    /// <summary>A clock beside the seconds, which the match's buffs keep hidden.</summary>
+    public Image? timerIcon;
+
     /// <summary>The seconds are written at most this often.</summary>
     private const float TextInterval = 0.1f;
 
@@ -31,6 +34,7 @@ public sealed class BuffElement : UIElement, IDataDisplay<BuffInfo>
         stackCount.Text = $"x{data.StackCount}";
         levelCount.Show(data.Level > 0);
         levelCount.Text = $"Lvl. {data.Level}";
+        timerIcon?.Show(false);
         fill.FillAmount = 0;
         EachFrame();
     }

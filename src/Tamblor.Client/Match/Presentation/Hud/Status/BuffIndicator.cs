@@ -26,14 +26,26 @@ public sealed class BuffIndicator : Behaviour
         buffs.Prewarm(Prepared);
         GameEvents.OnLocalPlayerPowerup.AddListener(OnBuff);
         GameEvents.OnLocalAbilityBuffActivate.AddListener(OnBuff);
-        GameEvents.OnDeath.Subscribe((victim, _, _) => StartAfresh(victim, shown: false));
-        GameEvents.OnRespawn.Subscribe(entity => StartAfresh(entity, shown: true));
-        GameEvents.OnSpawn.Subscribe(entity => StartAfresh(entity, shown: true));
+        GameEvents.OnDeath.Subscribe(OnDeath);
+        GameEvents.OnRespawn.Subscribe(OnShown);
+        GameEvents.OnSpawn.Subscribe(OnShown);
         GameEvents.OnPreGameOver.AddListener(() => SceneObject.SetActive(false));
         GameEvents.OnToggleUI.AddListener(holder.SetActive);
     }
 
-    protected override void WhenDestroyed() => buffs.DestroyAll();
+    protected override void WhenDestroyed()
+    {
+        GameEvents.OnLocalPlayerPowerup.RemoveListener(OnBuff);
+        GameEvents.OnLocalAbilityBuffActivate.RemoveListener(OnBuff);
+        GameEvents.OnDeath.Unsubscribe(OnDeath);
+        GameEvents.OnRespawn.Unsubscribe(OnShown);
+        GameEvents.OnSpawn.Unsubscribe(OnShown);
+        buffs.DestroyAll();
+    }
+
+    private void OnDeath(GameEntity victim, GameEntity[] killers, DeathReason reason) => StartAfresh(victim, shown: false);
+
+    private void OnShown(GameEntity entity) => StartAfresh(entity, shown: true);
 
     // Players that are torn down with the match still report that their buffs have ended.
     private void OnBuff(BuffInfo buff)
