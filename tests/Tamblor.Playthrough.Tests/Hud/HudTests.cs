@@ -203,6 +203,27 @@ public sealed class HudTests
     });
 
     [Fact]
+    public Task The_damage_flash_fades_to_its_end_colour_in_half_a_second_and_a_watched_player_stops_it_there() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game);
+        var (me, rival) = (Player(Me), Player(Rival));
+        var flash = Scene.Find<DamageEffectUI>()!;
+
+        me.OnDamaged(rival, 900, 100);
+        Assert.Equal(flash.initialColor, flash.effect.Color);
+        game.Wait(0.3);
+        Assert.InRange(flash.effect.Color.A, 0.01f, flash.initialColor.A - 0.01f);
+        game.Wait(0.3);
+        Assert.Equal(flash.endColor, flash.effect.Color);
+
+        me.OnDamaged(rival, 800, 100);
+        GameEvents.OnSpectate.Invoke(rival);
+        game.Step();
+        Assert.Equal(flash.endColor, flash.effect.Color);
+    });
+
+    [Fact]
     public Task The_bomb_bar_draws_a_new_most_of_bombs_with_the_next_change_of_their_number() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -93,8 +93,9 @@ public static class HudWidgets
     public static SceneObject DamageFlash()
     {
         var flash = Kit.Picture(out var effect, "shape-vignette").Fill();
+        var (initial, end) = (Color.Hex(0xFF1E32, 0.8f), Color.Hex(0xFF1E32, 0));
         return Kit.Box().Named("damage-flash").Fill().WithChildren(flash)
-            .With(new DamageEffectUI { visibilityHolder = flash, effect = effect, initialColor = Color.Hex(0xFF1E32, 0.8f) });
+            .With(new DamageEffectUI { visibilityHolder = flash, effect = effect, initialColor = initial, endColor = end });
     }
 
     public static SceneObject HidingShade()
