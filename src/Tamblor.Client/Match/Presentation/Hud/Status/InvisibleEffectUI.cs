@@ -1,7 +1,7 @@
 namespace Tamblor.Client.Match;
 
 /// <summary>Darkens the edges of the screen while the user's player is hidden.</summary>
-public sealed class InvisibleEffectUI : TweeningElement
+public sealed class InvisibleEffectUI : Behaviour
 {
     private const float FadeInSeconds = 0.5f;
     private const float FadeOutSeconds = 0.125f;
@@ -9,13 +9,24 @@ public sealed class InvisibleEffectUI : TweeningElement
     public required SceneObject holder;
     public required CanvasGroup visuals;
 
+    private bool gameOver;
+    private Tween tween;
+
     protected override void WhenCreated()
     {
         Clear();
-        GameEvents.OnPostGameOver.AddListener(_ => visuals.Show(false));
+        GameEvents.OnPostGameOver.AddListener(OnPostGameOver);
         GameEvents.OnToggleUI.AddListener(holder.SetActive);
-        GameEvents.OnLocalPlayerVisibilityStateChanged.AddListener(OnVisibilityChanged);
         LocalPlayer.OnAuthority.Subscribe(OnAuthority);
+        GameEvents.OnLocalPlayerVisibilityStateChanged.AddListener(OnVisibilityChanged);
+    }
+
+    protected override void WhenDestroyed() => tween.Cancel();
+
+    private void OnPostGameOver(PlayerEntity? winner)
+    {
+        gameOver = true;
+        visuals.Show(false);
     }
 
     private void OnAuthority(GameEntity entity)
@@ -27,13 +38,23 @@ public sealed class InvisibleEffectUI : TweeningElement
         }
     }
 
-    private void OnVisibilityChanged(bool invisible) => Play(invisible
-        ? Tween.Alpha(visuals, 0, 1, FadeInSeconds).SetEase(TweenEaseType.InOutSine)
-        : Tween.Alpha(visuals, visuals.Alpha, 0, FadeOutSeconds));
+    private void OnVisibilityChanged(bool invisible)
+    {
+        tween.Cancel();
+        if (!gameOver && !invisible)
+        {
+            tween = Tween.Alpha(visuals, visuals.Alpha, 0, FadeOutSeconds);
+        }
+        else
+        {
+            visuals.Alpha = 0;
+            tween = Tween.Alpha(visuals, 0, 1, FadeInSeconds).SetEase(TweenEaseType.InOutSine);
+        }
+    }
 
     private void Clear()
     {
-        Cancel();
+        tween.Cancel();
         visuals.Alpha = 0;
     }
 }
