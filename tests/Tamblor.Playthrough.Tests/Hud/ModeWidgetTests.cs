@@ -79,6 +79,18 @@ public sealed class ModeWidgetTests
         Assert.Equal(("0", "0"), (scores.teamBlue.txtScore.Text, scores.teamRed.txtScore.Text));
     });
 
+    [Fact]
+    public Task The_stats_count_the_users_part_in_any_death_that_names_its_killers_and_leave_the_players_alone() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        using var server = Enter(game, () => Kit.Screen(CanvasOrder.MatchHud, ModeWidgets.MatchStats()), isPlaying: true);
+        var stats = Scene.Find<MatchStatsUI>()!;
+        SendKill(server, Me, Crate);
+        game.WaitUntil(() => !Crate.ToGameEntity<GameEntity>()!.IsAlive);
+        Assert.Equal(("2", "1"), (stats.aliveText.Text, stats.killsText.Text));
+        Assert.Contains(game.Log.Entries, entry => entry is { Severity: LogSeverity.Error, Message: "1 KILLERS" });
+    });
+
     private static void SendKill(ScriptedMatch server, ushort killer, ushort victim) =>
         server.Send(ENTITY_DEATH, true, victim, DeathReason.Exploded, (byte)1, killer, (ushort)1, Vector3.Zero);
 

@@ -57,16 +57,14 @@ public sealed class MatchStatsUI : Behaviour
 
     private void OnEntityDeath(GameEntity victim, GameEntity[] killers, DeathReason reason)
     {
-        if (!alive.Remove(victim))
-        {
-            return;
-        }
-
-        aliveText.SetNumber(playersAlive = alive.Count);
         bool isOwnDeath = victim.IsControlledByLocalPlayer();
-        if (isOwnDeath)
+        if (alive.Remove(victim))
         {
-            killsDisplay.SetActive(false);
+            aliveText.SetNumber(playersAlive = alive.Count);
+            if (isOwnDeath)
+            {
+                killsDisplay.SetActive(false);
+            }
         }
 
         // Going out by one's own bomb is no kill to count.
