@@ -58,6 +58,7 @@ public sealed class WatchingWhenOutTests
         me.health = 0;
         GameEvents.OnDeath.Invoke(me, [rival], default);
         Assert.Equal((rival, true, true), (watched, screen.holder.ActiveSelf, screen.spectating.ActiveSelf));
+        Assert.Equal($"Spectating <color=#FFFFFF>{rival.displayName}</color>", screen.displayNameText.Text);
 
         // The user's own result brings the way out, and the label stays as it was.
         GameEvents.OnPreGameOver.Invoke();

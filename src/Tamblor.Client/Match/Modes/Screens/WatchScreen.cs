@@ -144,8 +144,7 @@ public sealed class SpectateScreen : Behaviour
             holder.SetActive(true);
             StopWaiting();
             bool isFriend = UserSession.GetCurrent().PartySession?.IsPartyMember(target.userTag) == true;
-            string name = target.displayName.Tag("color", isFriend ? PartyColor : StrangerColor);
-            displayNameText.Text = "spectating-player".ToLsTag().LocalizeVariable(name);
+            displayNameText.Text = "Spectating " + target.displayName.Tag("color", isFriend ? PartyColor : StrangerColor);
             Follow(target);
         }
 
