@@ -205,16 +205,17 @@ public sealed class HudTests
     [Fact]
     public Task The_damage_flash_fades_to_its_end_colour_in_half_a_second_and_a_watched_player_stops_it_there() => Scenario.Run(() =>
     {
-        using var game = GameDriver.Headless();
+        using var game = GameDriver.InWindow();
         using var server = Enter(game);
         var (me, rival) = (Player(Me), Player(Rival));
         var flash = Scene.Find<DamageEffectUI>()!;
 
         me.OnDamaged(rival, 900, 100);
         Assert.Equal(flash.initialColor, flash.effect.Color);
-        game.Wait(0.3);
+        game.Wait(0.15);
+        game.Screenshot("hud-damage-flash");
         Assert.InRange(flash.effect.Color.A, 0.01f, flash.initialColor.A - 0.01f);
-        game.Wait(0.3);
+        game.Wait(0.45);
         Assert.Equal(flash.endColor, flash.effect.Color);
 
         me.OnDamaged(rival, 800, 100);
