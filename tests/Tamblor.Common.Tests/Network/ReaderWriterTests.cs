@@ -102,6 +102,14 @@ public class ReaderWriterTests
     }
 
     [Fact]
+    public void Text_form_reads_numbers_as_the_invariant_parses_do()
+    {
+        var reader = new RedisDataReader(" -7 ~1,000.5~2.5E+3~Infinity~1,000");
+        Assert.Equal((-7, 1000.5f, 2500d, float.PositiveInfinity), (reader.GetInt(), reader.GetFloat(), reader.GetDouble(), reader.GetFloat()));
+        Assert.Throws<InvalidDataException>(() => reader.GetInt());
+    }
+
+    [Fact]
     public void Text_reader_offers_only_the_reader_contract()
     {
         string[] extra = [.. typeof(RedisDataReader).GetMembers().Select(member => member.Name)

@@ -6,25 +6,26 @@ namespace Tamblor.Common.Network;
 /// <summary>Reads the text of a <see cref="RedisDataWriter"/>, one token for each value. A malformed token fails even a TryGet.</summary>
 public sealed class RedisDataReader(string redisString) : IDataReader
 {
-    private string[]? tokens = redisString.TrimEnd(RedisDataWriter.Separator).Split(RedisDataWriter.Separator);
+    private string[]? _data = redisString.TrimEnd(RedisDataWriter.Separator).Split(RedisDataWriter.Separator);
+    private int _position;
 
-    public bool IsNull => tokens is null;
+    public bool IsNull => _data is null;
 
-    public int Position { get; private set; }
+    public int Position => _position;
 
-    public bool EndOfData => Position == (tokens?.Length ?? 0);
+    public bool EndOfData => _position == (_data?.Length ?? 0);
 
     // The count checks of list reads need it; a stored text offers no such figure to its own callers.
-    int IDataReader.Remaining => (tokens?.Length ?? 0) - Position;
+    int IDataReader.Remaining => (_data?.Length ?? 0) - _position;
 
     public void Clear()
     {
-        tokens = null;
-        Position = 0;
+        _data = null;
+        _position = 0;
     }
 
     public string GetString() =>
-        tokens is null || EndOfData ? throw new InvalidDataException($"The text ends early, after {Position} values.") : tokens[Position++];
+        _data is null || EndOfData ? throw new InvalidDataException($"The text ends early, after {_position} values.") : _data[_position++];
 
     public bool GetBool() => GetByte() != 0;
 
@@ -46,9 +47,10 @@ public sealed class RedisDataReader(string redisString) : IDataReader
 
     public ulong GetULong() => GetNumber<ulong>();
 
-    public float GetFloat() => GetNumber<float>(NumberStyles.Float);
+    // The plain invariant parse of a fraction, which lets group separators through as well.
+    public float GetFloat() => GetNumber<float>(NumberStyles.Float | NumberStyles.AllowThousands);
 
-    public double GetDouble() => GetNumber<double>(NumberStyles.Float);
+    public double GetDouble() => GetNumber<double>(NumberStyles.Float | NumberStyles.AllowThousands);
 
     public T Get<T>() where T : ISerializableData, new()
     {
@@ -95,6 +97,6 @@ public sealed class RedisDataReader(string redisString) : IDataReader
         string token = GetString();
         return T.TryParse(token, style, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new InvalidDataException($"Value {Position - 1} is not a {typeof(T).Name}.");
+            : throw new InvalidDataException($"Value {_position - 1} is not a {typeof(T).Name}.");
     }
 }
