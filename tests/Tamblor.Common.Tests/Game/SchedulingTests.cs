@@ -28,7 +28,7 @@ public sealed class SchedulingTests : SimulationTest
     [Fact]
     public void Restarted_actions_run_once_and_the_newest_runs_first()
     {
-        DynamicAction first = DynamicAction.DoWith(trace.Add, "first", 0f).Stop();
+        DynamicAction first = DynamicAction.DoWith(trace.Add, cl: "first", afterSecs: 0f).Stop();
         Tick(3);
         Assert.Empty(trace);
 

@@ -9,35 +9,37 @@ namespace Tamblor.Common.Game;
 public sealed class DynamicAction
 {
     private static readonly List<DynamicAction> actions = [];
-    private static readonly ConcurrentQueue<DynamicAction> pendingToExecute = new();
+    private static ConcurrentQueue<DynamicAction> pendingToExecute = new();
+    private static readonly HashSet<DynamicAction> knownActions = new(ReferenceEqualityComparer.Instance);
 
-    private readonly IInvokable call;
-    private readonly Func<bool>? condition;
-    private readonly bool periodic;
+    /// <summary>Sees the delta of every <see cref="Update"/> before any action does; a host that measures its ticks sets it.</summary>
+    public static Action<float>? deltaCallback;
+
     private float currentTime;
-    private bool adopted;
+    private float endTime;
+    private readonly Func<bool>? condition;
+    private readonly IInvokable call;
+    private bool valid = true;
+    private readonly bool periodic;
 
     private DynamicAction(IInvokable call, float timeout, Func<bool>? condition = null, bool periodic = false)
     {
         this.call = call;
         this.condition = condition;
         this.periodic = periodic;
-        Timeout = timeout;
+        endTime = timeout;
     }
 
-    /// <summary>Sees the delta of every <see cref="Update"/> before any action does; a host that measures its ticks sets it.</summary>
-    public static Action<float>? deltaCallback { get; set; }
+    public bool IsValid => valid;
 
-    public bool IsValid { get; private set; }
+    public float Timeout => endTime;
 
-    public float Timeout { get; private set; }
-
-    public float Remaining => MathF.Max(Timeout - currentTime, 0f);
+    public float Remaining => MathF.Max(endTime - currentTime, 0f);
 
     public static DynamicAction Do(Action a, float afterSecs) => Restart(new DynamicAction(new Invokable(a), afterSecs));
 
-    public static DynamicAction DoWith<T>(Action<T> a, T value, float afterSecs) =>
-        Restart(new DynamicAction(new ValueInvokable<T>(a, value), afterSecs));
+    public static DynamicAction DoWith<T>(Action<T> a, T cl, float afterSecs) =>
+        Restart(new DynamicAction(new ValueInvokable<T>(a, cl), afterSecs));
 
     public static DynamicAction DoWhen(Action a, Func<bool> runCondition) => Restart(new DynamicAction(new Invokable(a), 0f, runCondition));
 
@@ -48,7 +50,7 @@ public sealed class DynamicAction
     public static DynamicAction Restart(DynamicAction action)
     {
         action.currentTime = 0f;
-        action.IsValid = true;
+        action.valid = true;
         pendingToExecute.Enqueue(action);
         return action;
     }
@@ -60,14 +62,14 @@ public sealed class DynamicAction
         for (int i = actions.Count - 1; i >= 0; i--)
         {
             DynamicAction action = actions[i];
-            if (!action.IsValid)
+            if (!action.valid)
             {
                 Release(i);
                 continue;
             }
 
             action.currentTime += delta;
-            if (!(action.condition?.Invoke() ?? action.currentTime >= action.Timeout))
+            if (!(action.condition?.Invoke() ?? action.currentTime >= action.endTime))
             {
                 continue;
             }
@@ -78,7 +80,7 @@ public sealed class DynamicAction
             }
             else
             {
-                action.IsValid = false;
+                action.valid = false;
                 Release(i);
             }
 
@@ -87,17 +89,17 @@ public sealed class DynamicAction
 
         while (pendingToExecute.TryDequeue(out DynamicAction? pending))
         {
-            if (pending.IsValid && !pending.adopted)
+            if (pending.valid && knownActions.Add(pending))
             {
-                pending.adopted = true;
                 actions.Add(pending);
             }
         }
     }
 
+    /// <summary>Drops what is pending, untouched, and invalidates what is scheduled, which leaves at the next <see cref="Update"/>.</summary>
     public static void InvalidateAll()
     {
-        pendingToExecute.Clear();
+        pendingToExecute = new();
         foreach (DynamicAction action in actions)
         {
             action.Invalidate();
@@ -111,23 +113,23 @@ public sealed class DynamicAction
         return this;
     }
 
-    public void Invalidate() => IsValid = false;
+    public void Invalidate() => valid = false;
 
     /// <summary>Runs the callback now, leaving the schedule as it is.</summary>
     public void Invoke() => call.Invoke();
 
     public void ResetTime() => currentTime = 0f;
 
-    public void AddTime(float extendedDuration) => Timeout += extendedDuration;
+    public void AddTime(float extendedDuration) => endTime += extendedDuration;
 
-    public void SetTimeOut(float to) => Timeout = to;
+    public void SetTimeOut(float to) => endTime = to;
 
     /// <summary>Sets the remaining time, up to the timeout, which itself stays.</summary>
-    public void ManipulateTimeOut(float newTimeout) => currentTime = MathF.Max(MathF.Min(Timeout - newTimeout, Timeout), 0f);
+    public void ManipulateTimeOut(float newTimeout) => currentTime = MathF.Max(MathF.Min(endTime - newTimeout, endTime), 0f);
 
     private static void Release(int index)
     {
-        actions[index].adopted = false;
+        knownActions.Remove(actions[index]);
         actions.RemoveAt(index);
     }
 }

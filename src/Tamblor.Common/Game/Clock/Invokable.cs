@@ -8,11 +8,16 @@ public interface IInvokable
 
 public readonly struct Invokable(Action dlg) : IInvokable
 {
+    private readonly Action dlg = dlg;
+
     public void Invoke() => dlg();
 }
 
 /// <summary>A callback with the value it was scheduled with: later changes to the caller's variable are not seen.</summary>
 public readonly struct ValueInvokable<T>(Action<T> dlg, T val) : IInvokable
 {
+    private readonly Action<T> dlg = dlg;
+    private readonly T val = val;
+
     public void Invoke() => dlg(val);
 }
