@@ -19,11 +19,6 @@ public interface IControllableTrajectory : ITrajectory
 
     Vector3 InitialPosition { get; }
 
-    /// <summary>Progress by the game clock, 0 to 1.</summary>
-    float Alpha { get; }
-
-    bool IsComplete { get; }
-
     /// <summary>Moves the target to where it belongs now; true once that is the end.</summary>
     bool MoveNext();
 
@@ -32,6 +27,11 @@ public interface IControllableTrajectory : ITrajectory
     Vector3 SimulateNext(float alpha);
 
     Vector3 SimulateNext(Vector3 currentPosition, float alpha);
+
+    /// <summary>Progress by the game clock, 0 to 1.</summary>
+    float Alpha { get; }
+
+    bool IsComplete { get; }
 }
 
 /// <summary>How a trajectory ended.</summary>

@@ -31,7 +31,7 @@ public static class Trajectory
         float duration,
         Action<TrajectoryResult<T>>? onCompleted = null,
         ISideEffect? sideEffect = null)
-        where T : ITransform
+        where T : class, ITransform
     {
         var trajectory = new TrajectoryInfo<T>(transform, onCompleted, instruction, duration, sideEffect);
         var key = transform.GetHashCode();

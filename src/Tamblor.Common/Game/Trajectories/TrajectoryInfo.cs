@@ -4,16 +4,19 @@ namespace Tamblor.Common.Game.Trajectories;
 public sealed class TrajectoryInfo<T> : IControllableTrajectory
     where T : ITransform
 {
+    private readonly Vector3 initialPosition;
     private readonly T target;
-    private readonly Action<TrajectoryResult<T>>? onCompleted;
-    private readonly ITrajectoryInstruction<ITransform> trajectoryInstruction;
     private readonly float duration;
+    private readonly Action<TrajectoryResult<T>>? onCompleted;
     private readonly float endTime;
+    private readonly ITrajectoryInstruction<T> trajectoryInstruction;
+    private readonly ISideEffect? appliedSideEffect;
+    private bool isComplete;
 
     public TrajectoryInfo(
         T target,
         Action<TrajectoryResult<T>>? onCompleted,
-        ITrajectoryInstruction<ITransform> instruction,
+        ITrajectoryInstruction<T> instruction,
         float duration,
         ISideEffect? sideEffect)
     {
@@ -21,26 +24,18 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
         this.onCompleted = onCompleted;
         trajectoryInstruction = instruction;
         this.duration = duration;
-        AppliedSideEffect = sideEffect;
+        appliedSideEffect = sideEffect;
         endTime = GameTime.time + duration;
-        InitialPosition = instruction.SimulateNext(target.Position, target.Position, 0f);
+        initialPosition = instruction.SimulateNext(target.Position, target.Position, 0f);
     }
+
+    public override string? ToString() => trajectoryInstruction.ToString();
 
     public ITransform Target => target;
 
     public float Duration => duration;
 
-    public Vector3 InitialPosition { get; }
-
-    public ISideEffect? AppliedSideEffect { get; }
-
-    public bool IsComplete { get; private set; }
-
-    public float Alpha => CommonMath.InverseLerp(endTime - GameTime.time, duration, 0f);
-
-    public Vector3 SimulateNext(float alpha) => SimulateNext(target.Position, alpha);
-
-    public Vector3 SimulateNext(Vector3 currentPosition, float alpha) => trajectoryInstruction.SimulateNext(currentPosition, InitialPosition, alpha);
+    public Vector3 InitialPosition => initialPosition;
 
     public bool MoveNext()
     {
@@ -51,13 +46,21 @@ public sealed class TrajectoryInfo<T> : IControllableTrajectory
 
     public ITrajectoryResult Complete() => End(true, "Successfully completed in the event loop");
 
-    public ITrajectoryResult Interrupt(string reason) => End(false, reason);
+    public Vector3 SimulateNext(float alpha) => SimulateNext(target.Position, alpha);
 
-    public override string? ToString() => trajectoryInstruction.ToString();
+    public Vector3 SimulateNext(Vector3 currentPosition, float alpha) => trajectoryInstruction.SimulateNext(currentPosition, initialPosition, alpha);
+
+    public float Alpha => CommonMath.InverseLerp(endTime - GameTime.time, duration, 0f);
+
+    public bool IsComplete => isComplete;
+
+    public ISideEffect? AppliedSideEffect => appliedSideEffect;
+
+    public ITrajectoryResult Interrupt(string reason) => End(false, reason);
 
     private TrajectoryResult<T> End(bool success, string reason)
     {
-        IsComplete = true;
+        isComplete = true;
         return new TrajectoryResult<T>(target, this, success, reason, onCompleted);
     }
 }

@@ -13,10 +13,10 @@ public sealed class TrajectorySwirlingAroundTransform : ITrajectoryInstruction<I
     private const int TypicalTicks = 256;
 
     private readonly ITransform instigator;
-    private readonly float targetY;
-    private readonly Dictionary<float, Vector3> simulations = new(TypicalTicks);
     private float angle;
     private float distance;
+    private readonly float targetY;
+    private readonly Dictionary<float, Vector3> simulations = new(TypicalTicks);
 
     public TrajectorySwirlingAroundTransform(Vector3 currentPos, ITransform instigator, float targetY)
     {
