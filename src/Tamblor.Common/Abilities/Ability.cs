@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 
 /// <summary>Where an ability is in its cycle. <see cref="Inactive"/> means cooling down.</summary>
 public enum AbilityState
@@ -14,29 +16,12 @@ public enum AbilityState
 /// </summary>
 public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerEntity>
 {
-    private readonly Dictionary<string, (float value, bool isPercent)> runeModifiers = new(StringComparer.OrdinalIgnoreCase);
-    private ISideEffect? deactivatorEffect;
-    private bool gameInitialized;
+    private static readonly Dictionary<Type, AbilityDefinitionAttribute> abilityDefinitions = [];
+    private static readonly Dictionary<Type, ushort> abilityIds = [];
 
-    protected Ability(IPlayerEntity player)
-    {
-        AbilityType = AbilityRegistry.TypeOf(GetType());
-        if (Id == 0)
-        {
-            throw new InvalidOperationException($"UNHANDLED ABILITY {AbilityType}");
-        }
+    public IPlayerEntity Player { get; }
 
-        Player = player;
-        player.OnDied += _ => TryDeactivate();
-    }
-
-    /// <summary>An ability without a player; nothing in a match builds one.</summary>
-    protected Ability()
-    {
-        AbilityType = AbilityRegistry.TypeOf(GetType());
-        Player = null!;
-        Console.WriteLine($"DUMMY ABILITY INIT {AbilityType}");
-    }
+    public AbilityState State { get; private set; }
 
     public event Action<Ability>? OnActivation;
 
@@ -49,15 +34,9 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
     /// <summary>Where data events go, with the one player that each is meant for, if any. Only a server sets it.</summary>
     public Action<Ability, NetworkDataWriter, IPlayerEntity?>? onDataEvent { get; set; }
 
-    public IPlayerEntity Player { get; }
-
-    public virtual IPlayerEntity Instigator => Player;
+    public ushort Id { get; }
 
     public AbilityType AbilityType { get; }
-
-    public ushort Id => (ushort)AbilityType;
-
-    public AbilityState State { get; private set; }
 
     public float Cooldown { get; private set; }
 
@@ -66,29 +45,68 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
     /// <summary>A move that the ability started, interrupted when the ability ends.</summary>
     public ITrajectory? AssociatedTrajectory { get; set; }
 
-    /// <summary>True when it runs until told to stop, false when it ends after <see cref="DeactivationTime"/>.</summary>
-    public virtual bool ExplicitDeactivation { get; set; }
+    private readonly Dictionary<string, (float value, bool isPercent)> runeModifiers = new(StringComparer.OrdinalIgnoreCase);
+
+    private bool explicitDeactivation;
 
     public float DeactivationTime { get; protected set; }
 
-    /// <summary>Whether an activation carries an aim direction.</summary>
-    public virtual bool SamplesInput { get; set; } = true;
+    private ISideEffect? deactivatorEffect;
+
+    private bool samplesInput = true;
+
+    private bool _giGuard;
 
     /// <summary>Activations are decided elsewhere, so they are accepted without any check.</summary>
     public bool IsAuthoritative { get; set; }
 
-    public virtual bool CanBeInterrupted => false;
-
-    public virtual bool CanActivate =>
-        IsAuthoritative || (State == AbilityState.Ready && Player.CanMove && !Player.HasState(PlayerState.UsingAbility));
-
     protected SideEffectManager sideEffectManager { get; } = new();
 
+    protected Ability(IPlayerEntity player)
+    {
+        Player = player;
+        player.OnDied += _ => TryDeactivate();
+        AbilityType = (AbilityType)(Id = DefinitionOf(GetType()));
+        if (Id == 0)
+        {
+            throw new InvalidOperationException($"UNHANDLED ABILITY {AbilityType}");
+        }
+    }
+
+    /// <summary>An ability without a player; nothing in a match builds one.</summary>
+    protected Ability()
+    {
+        Player = null!;
+        AbilityType = (AbilityType)(Id = DefinitionOf(GetType()));
+        Console.WriteLine($"DUMMY ABILITY INIT {AbilityType}");
+    }
+
+    /// <summary>The definitions of the library by class, for configuration to find their fields.</summary>
+    internal static IReadOnlyDictionary<Type, AbilityDefinitionAttribute> Definitions => abilityDefinitions;
+
     /// <summary>Registers the ability definitions. The library does it once as it loads; any further call throws the duplicate-id error.</summary>
-    public static void Initialize() => AbilityRegistry.Register();
+    public static void Initialize()
+    {
+        foreach (Type type in typeof(Ability).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttribute<AbilityDefinitionAttribute>() is not { } definition)
+            {
+                continue;
+            }
+
+            if (abilityDefinitions.Values.Any(known => known.ability == definition.ability))
+            {
+                throw new InvalidOperationException(
+                    $"Ability id [{definition.ability}] is already defined by another ability, please fix this");
+            }
+
+            abilityDefinitions[type] = definition;
+            abilityIds[type] = (ushort)definition.ability;
+        }
+    }
 
     /// <summary>The id of a definition class; 0 for any other class.</summary>
-    public static ushort IdOf(Type type) => (ushort)AbilityRegistry.Definitions.GetValueOrDefault(type);
+    public static ushort IdOf(Type type) => abilityIds.GetValueOrDefault(type);
 
     public static ushort IdOf<T>() => IdOf(typeof(T));
 
@@ -110,12 +128,12 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
 
     public void GameInit()
     {
-        if (gameInitialized)
+        if (_giGuard)
         {
             return;
         }
 
-        gameInitialized = true;
+        _giGuard = true;
         if (!ExplicitDeactivation)
         {
             deactivatorEffect = new DelayedActionSideEffect(DynamicAction.Do(TryDeactivate, DeactivationTime));
@@ -209,6 +227,70 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
 
     public virtual bool Add(ISideEffect? sideEffect) => sideEffectManager.Add(sideEffect);
 
+    public virtual bool Remove(ISideEffect? sideEffect) => sideEffectManager.Remove(sideEffect);
+
+    public virtual void ClearSideEffects() => sideEffectManager.Clear();
+
+    public virtual IPlayerEntity Instigator => Player;
+
+    public virtual bool CanBeInterrupted => false;
+
+    /// <summary>True when it runs until told to stop, false when it ends after <see cref="DeactivationTime"/>.</summary>
+    public virtual bool ExplicitDeactivation
+    {
+        get => explicitDeactivation;
+        set => explicitDeactivation = value;
+    }
+
+    /// <summary>Whether an activation carries an aim direction.</summary>
+    public virtual bool SamplesInput
+    {
+        get => samplesInput;
+        set => samplesInput = value;
+    }
+
+    protected abstract void OnGameInitialized();
+
+    /// <summary>Called once the configurable fields are written, to derive what depends on them.</summary>
+    public virtual void OnConfiguration(AbilityConfigurationData data)
+    {
+    }
+
+    public virtual bool CanActivate =>
+        IsAuthoritative || (State == AbilityState.Ready && Player.CanMove && !Player.HasState(PlayerState.UsingAbility));
+
+    /// <summary>Called after the listeners of a fresh activation.</summary>
+    protected virtual void OnInternalActivation()
+    {
+    }
+
+    protected virtual bool ShouldBeDeactivatedByInterruptionSource(IEffectInstigator<IEntity> source) =>
+        CanBeInterrupted && !ReferenceEquals(source.Instigator, Player);
+
+    protected virtual void OnAuthoritativeDeactivation()
+    {
+    }
+
+    /// <summary>Starts the ability, and returns the payload to pass on with the activation, if there is one.</summary>
+    protected abstract NetworkDataWriter? OnActivated(NetworkDataReader payload);
+
+    /// <summary>Stops what side effects do not cover; those are undone right after.</summary>
+    protected abstract void OnDeactivated();
+
+    protected virtual NetworkDataWriter? OnReactivated(NetworkDataReader payload) => null;
+
+    /// <summary>Decides whether an interruption that reached the ability ends it: true when the ability reacted.</summary>
+    protected abstract bool OnPotentialInterruption(IEffectInstigator<IEntity> source);
+
+    /// <summary>Called every tick, in every state.</summary>
+    protected virtual void OnGameLoopUpdate()
+    {
+    }
+
+    protected virtual void OnDataEvent(NetworkDataReader reader)
+    {
+    }
+
     /// <summary>Adds each in order; true when every one was new.</summary>
     public bool Add(params ReadOnlySpan<ISideEffect?> sideEffects)
     {
@@ -221,8 +303,6 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
         return allNew;
     }
 
-    public virtual bool Remove(ISideEffect? sideEffect) => sideEffectManager.Remove(sideEffect);
-
     public void Remove(params ReadOnlySpan<ISideEffect?> sideEffects)
     {
         foreach (ISideEffect? sideEffect in sideEffects)
@@ -231,50 +311,14 @@ public abstract class Ability : ISideEffectExhibitor, IEffectInstigator<IPlayerE
         }
     }
 
-    public virtual void ClearSideEffects() => sideEffectManager.Clear();
+    // The game, the stand-in server and the tests all build abilities; each process registers them once, before any is built.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+    internal static void RegisterAtLoad() => Initialize();
+#pragma warning restore CA2255
 
-    /// <summary>Called once the configurable fields are written, to derive what depends on them.</summary>
-    public virtual void OnConfiguration(AbilityConfigurationData data)
-    {
-    }
-
-    protected abstract void OnGameInitialized();
-
-    /// <summary>Starts the ability, and returns the payload to pass on with the activation, if there is one.</summary>
-    protected abstract NetworkDataWriter? OnActivated(NetworkDataReader payload);
-
-    /// <summary>Stops what side effects do not cover; those are undone right after.</summary>
-    protected abstract void OnDeactivated();
-
-    protected virtual NetworkDataWriter? OnReactivated(NetworkDataReader payload) => null;
-
-    protected virtual bool ShouldBeDeactivatedByInterruptionSource(IEffectInstigator<IEntity> source) =>
-        CanBeInterrupted && !ReferenceEquals(source.Instigator, Player);
-
-    /// <summary>Most abilities end when an interruption reaches them; one that carries on returns false.</summary>
-    protected virtual bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
-    {
-        TryDeactivate();
-        return true;
-    }
-
-    /// <summary>Called after the listeners of a fresh activation.</summary>
-    protected virtual void OnInternalActivation()
-    {
-    }
-
-    protected virtual void OnAuthoritativeDeactivation()
-    {
-    }
-
-    /// <summary>Called every tick, in every state.</summary>
-    protected virtual void OnGameLoopUpdate()
-    {
-    }
-
-    protected virtual void OnDataEvent(NetworkDataReader reader)
-    {
-    }
+    /// <summary>The id of the definition that the class derives from directly; a class with any other base is a missing key.</summary>
+    private static ushort DefinitionOf(Type abilityClass) => (ushort)abilityDefinitions[abilityClass.BaseType!].ability;
 
     private void DeactivateUnlessReady()
     {

@@ -6,8 +6,6 @@ public interface IAbilityProperty;
 /// <summary>An ability with charges that refill over time.</summary>
 public interface IChargeAbility
 {
-    event Action? OnRecharged;
-
     byte MaxCharges { get; }
 
     byte CurrentCharges { get; }
@@ -15,6 +13,8 @@ public interface IChargeAbility
     float RemainingChargeCooldown { get; }
 
     float RechargeTime { get; }
+
+    event Action? OnRecharged;
 }
 
 /// <summary>An ability that hits within a radius.</summary>
@@ -46,6 +46,10 @@ public interface IAbilityCharger
 {
     Action? OnCharged { get; set; }
 
+    void Start();
+
+    void Consume();
+
     bool HasCharge { get; }
 
     byte MaxCharges { get; }
@@ -55,8 +59,4 @@ public interface IAbilityCharger
     float Cooldown { get; set; }
 
     float RemainingCooldown { get; set; }
-
-    void Start();
-
-    void Consume();
 }

@@ -97,7 +97,7 @@ public static class AbilityConfiguration
         return operation(decimal.Parse(a, invariant), decimal.Parse(b, invariant)).ToString(invariant);
     }
 
-    private static Dictionary<AbilityType, FieldInfo[]> MapFields() => AbilityRegistry.Definitions.ToDictionary(
-        definition => definition.Value,
+    private static Dictionary<AbilityType, FieldInfo[]> MapFields() => Ability.Definitions.ToDictionary(
+        definition => definition.Value.ability,
         definition => definition.Key.GetFields().Where(field => field.IsDefined(typeof(ConfigurableAbilityFieldAttribute))).ToArray());
 }

@@ -24,4 +24,10 @@ public abstract class MeleeAbility(IPlayerEntity player) : Ability(player), ICha
     public virtual float MaxChannelTime => maxChannelTime;
 
     public float KnockbackMultiplier => knockbackMultiplier;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -21,4 +21,10 @@ public abstract class ExplosiveVines(IPlayerEntity player) : Ability(player), IC
     public override bool ExplicitDeactivation { get; set; } = true;
 
     public float HitboxSize => hitbox + characterScalingFactor * Player.LogicalScale;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -20,4 +20,10 @@ public abstract class HeadChargeAbility(IPlayerEntity player) : Ability(player),
     public float HitboxSize => hitbox + characterScalingFactor * Player.LogicalScale;
 
     public override void OnConfiguration(AbilityConfigurationData data) => DeactivationTime = duration;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -17,4 +17,10 @@ public abstract class HighVoltageAbility(IPlayerEntity player) : Ability(player)
     public override bool ExplicitDeactivation { get; set; } = true;
 
     public float HitboxSize => hitbox + characterScalingFactor * Player.LogicalScale;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

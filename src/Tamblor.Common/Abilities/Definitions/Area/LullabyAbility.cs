@@ -20,4 +20,10 @@ public abstract class LullabyAbility(IPlayerEntity player) : Ability(player), IC
     public float HitboxSize => sleepAuraSize + characterScalingFactor * Player.LogicalScale;
 
     public override void OnConfiguration(AbilityConfigurationData data) => DeactivationTime = duration;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -26,4 +26,10 @@ public abstract class WhirlwindAbility(IPlayerEntity player) : Ability(player), 
     public float ActivationDuration => DeactivationTime;
 
     public override void OnConfiguration(AbilityConfigurationData data) => DeactivationTime = duration;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -41,4 +41,10 @@ public abstract class BrieAbility(IPlayerEntity player) : RechargingAbility(play
     public void OnCastingFinished()
     {
     }
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -22,4 +22,10 @@ public abstract class ZappyAbility(IPlayerEntity player) : RechargingAbility(pla
     public override float RechargeTime => rechargeDuration;
 
     public override void OnConfiguration(AbilityConfigurationData data) => ConfigureCharges(initialChargeCount);
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -18,4 +18,10 @@ public abstract class BonkAbility(IPlayerEntity player) : Ability(player), ICirc
     public float HitboxSize => hitbox + Player.LogicalScale;
 
     public float Range => range + ReachPerScale * Player.LogicalScale;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -22,4 +22,10 @@ public abstract class EnrageAbility(IPlayerEntity player) : Ability(player), ICi
     public float Range => range;
 
     public override void OnConfiguration(AbilityConfigurationData data) => DeactivationTime = duration;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -27,4 +27,10 @@ public abstract class MudSplatAbility(IPlayerEntity player) : Ability(player), I
     /// </summary>
     protected static Vector3 ReadDirection(NetworkDataReader payload, Vector3 forward) => VectorExt.Normalize(
         payload.Remaining >= 2 * sizeof(float) ? new Vector3(payload.GetFloat(), forward.Y, payload.GetFloat()) : forward);
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

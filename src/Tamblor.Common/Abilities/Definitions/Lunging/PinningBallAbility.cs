@@ -21,4 +21,10 @@ public abstract class PinningBallAbility(IPlayerEntity player) : Ability(player)
     public float ActivationDuration => DeactivationTime;
 
     public override void OnConfiguration(AbilityConfigurationData data) => DeactivationTime = range / moveSpeed + warmupTime;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

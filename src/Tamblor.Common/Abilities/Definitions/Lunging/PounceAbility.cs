@@ -13,4 +13,10 @@ public abstract class PounceAbility(IPlayerEntity player) : Ability(player), ICi
     public float HitboxSize => Player.LogicalScale;
 
     public float Range => range;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -18,4 +18,10 @@ public abstract class PowerFistAbility(IPlayerEntity player) : Ability(player), 
     public float HitboxSize => hitbox + characterScalingFactor * Player.LogicalScale;
 
     public float Range => range;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

@@ -16,4 +16,10 @@ public abstract class ReyAbility(IPlayerEntity player) : Ability(player), ICircu
     public float HitboxSize => hitbox + characterScalingFactor * Player.LogicalScale;
 
     public float Range => range;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

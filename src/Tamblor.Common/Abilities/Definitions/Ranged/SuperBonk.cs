@@ -26,4 +26,10 @@ public abstract class SuperBonk(IPlayerEntity player) : Ability(player), ICircul
     public float HitboxSize => hitbox + Player.LogicalScale;
 
     public float Range => range + ReachPerScale * Player.LogicalScale;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

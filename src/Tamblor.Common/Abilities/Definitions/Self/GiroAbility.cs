@@ -23,4 +23,10 @@ public abstract class GiroAbility(IPlayerEntity player) : Ability(player)
     public float[] SpeedBonuses { get; private set; } = [];
 
     public override void OnConfiguration(AbilityConfigurationData data) => SpeedBonuses = [speedBonus1, speedBonus2, speedBonus3];
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

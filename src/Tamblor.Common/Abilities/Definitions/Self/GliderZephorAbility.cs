@@ -13,4 +13,10 @@ public abstract class GliderZephorAbility(IPlayerEntity player) : Ability(player
     [ConfigurableAbilityField] public float speedBonus = 1.2f;
 
     public override bool ExplicitDeactivation { get; set; } = true;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }

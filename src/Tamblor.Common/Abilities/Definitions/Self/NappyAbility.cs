@@ -11,4 +11,10 @@ public abstract class NappyAbility(IPlayerEntity player) : Ability(player)
     public override bool CanBeInterrupted => true;
 
     public override void OnConfiguration(AbilityConfigurationData data) => DeactivationTime = duration;
+
+    protected override bool OnPotentialInterruption(IEffectInstigator<IEntity> source)
+    {
+        TryDeactivate();
+        return true;
+    }
 }
