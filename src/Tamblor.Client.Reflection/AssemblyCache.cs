@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Reflection;
 
-/// <summary>Every type of the game's own libraries, listed once for the registries that find their members by attribute.</summary>
+/// <summary>Every type of every loaded library, listed once for the registries that find their members by attribute.</summary>
 public static class AssemblyCache
 {
     private const string OwnLibraryPrefix = "Tamblor";
@@ -14,9 +14,9 @@ public static class AssemblyCache
 
     private static Type[] ScanLoadedLibraries()
     {
-        var libraries = AppDomain.CurrentDomain.GetAssemblies().Where(library => IsOwn(library.GetName())).ToList();
+        var libraries = AppDomain.CurrentDomain.GetAssemblies().ToList();
 
-        // The runtime loads a library on first use, so one that is only referenced so far has to be pulled in.
+        // The runtime loads a library on first use, so one of the game's own that is only referenced so far has to be pulled in.
         for (var i = 0; i < libraries.Count; i++)
         {
             libraries.AddRange([.. libraries[i].GetReferencedAssemblies().Where(IsOwn).Select(Assembly.Load).Except(libraries)]);
