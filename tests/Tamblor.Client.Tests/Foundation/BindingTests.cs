@@ -76,6 +76,21 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(path ?? "", Bindings.GetDefault(action, binding));
     }
 
+    [Theory]
+    [InlineData(InputActions.ESCAPE, true, false, false)]
+    [InlineData(InputActions.DEBUG, true, false, true)]
+    [InlineData(InputActions.MELEE, true, false, true)]
+    [InlineData(InputConstants.LOBBY_CHAT, true, false, true)]
+    [InlineData(InputConstants.LOBBY_ANIM, true, false, false)]
+    [InlineData(InputActions.EMOJI8, false, false, true)]
+    [InlineData(InputActions.OPEN_EMOJI, true, false, false)]
+    public void Each_button_input_tells_which_phases_it_reports(string input, bool start, bool perform, bool cancel)
+    {
+        var setup = buttons.GetInput(input);
+
+        Assert.Equal((start, perform, cancel), (setup.onStart, setup.onPerform, setup.onCancel));
+    }
+
     [Fact]
     public void An_emoji_key_reports_only_when_released()
     {

@@ -8,6 +8,15 @@ public sealed class InputSetup<T>(InputAction? action, bool onStart, bool onPerf
 
     public event Action<T>? onHandled;
 
+    /// <summary>Whether the action reports as it starts.</summary>
+    public bool onStart { get; } = onStart;
+
+    /// <summary>Whether the action reports as it performs.</summary>
+    public bool onPerform { get; } = onPerform;
+
+    /// <summary>Whether the action reports as it is cancelled.</summary>
+    public bool onCancel { get; } = onCancel;
+
     /// <summary>None when the action asset lacks it; the input then never reports.</summary>
     public InputAction? action { get; private set; } = action;
 
@@ -20,9 +29,9 @@ public sealed class InputSetup<T>(InputAction? action, bool onStart, bool onPerf
 
         eventName = "input-" + action.Name;
         action.Enable();
-        action.Started += onStart ? Handle : null;
-        action.Performed += onPerform ? Handle : null;
-        action.Canceled += onCancel ? Handle : null;
+        action.Started += this.onStart ? Handle : null;
+        action.Performed += this.onPerform ? Handle : null;
+        action.Canceled += this.onCancel ? Handle : null;
     }
 
     /// <summary>A control that is held reports its release first, so that nobody is left running.</summary>
