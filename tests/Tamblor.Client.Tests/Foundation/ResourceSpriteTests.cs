@@ -91,6 +91,38 @@ public sealed class ResourceSpriteTests
         Assert.Equal(["first", "second"], inits);
     }
 
+    [Fact]
+    public void A_rune_without_an_icon_shows_the_empty_one_without_a_warning_and_an_unknown_icon_warns()
+    {
+        var (empty, fire) = (Picture("empty"), Picture("fire"));
+        var warned = new List<string>();
+        void Heard(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("Rune icon", StringComparison.Ordinal))
+            {
+                warned.Add($"{entry.Severity} {entry.Message}");
+            }
+        }
+
+        GameLog.Written += Heard;
+        try
+        {
+            new RuneIconDatabase { icons = [new("empty", empty), new("fire", fire)] }.Init();
+            Assert.Same(empty, RuneIconDatabase.Get(new RuneData { icon = " " }));
+            Assert.Same(fire, RuneIconDatabase.Get(new RuneData { icon = "fire" }));
+            Assert.Same(empty, RuneIconDatabase.Get("frost"));
+
+            new RuneIconDatabase { icons = [new("fire", fire)] }.Init();
+            Assert.Throws<KeyNotFoundException>(() => RuneIconDatabase.Get(new RuneData()));
+        }
+        finally
+        {
+            GameLog.Written -= Heard;
+        }
+
+        Assert.Equal(["Warning Rune icon frost not found!"], warned);
+    }
+
     private static Sprite Picture(string name) => Sprite.FromTexture(new Texture(1, 1), name);
 }
 

@@ -10,17 +10,17 @@ public sealed class AnimationCurveDatabase : ScriptableDatabase
     public Curve linearCurve = Curve.Linear((0, 0), (1, 1));
     public required AnimationCurveData[] curves;
 
-    private static readonly Dictionary<string, AnimationCurveData> Curves = [];
+    private static readonly Dictionary<string, Curve> curveData = [];
 
     // A straight line before the first Init too: a curve that nobody can evaluate would stop whatever eases by it.
     private static Curve fallback = Curve.Linear((0, 0), (1, 1));
 
-    public static Curve Get(string id) => Curves.GetValueOrDefault(id)?.curve ?? fallback;
+    public static Curve Get(string id) => curveData.GetValueOrDefault(id) ?? fallback;
 
     /// <summary>Adds the curves over those of an earlier Init.</summary>
     public override void Init()
     {
         fallback = linearCurve;
-        Curves.Fill(curves, curve => curve.id);
+        curveData.Merge(curves, curve => curve.id, curve => curve.curve);
     }
 }

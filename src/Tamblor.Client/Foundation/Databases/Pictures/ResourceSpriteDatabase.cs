@@ -10,7 +10,7 @@ public sealed class ResourceSpriteDatabase : ScriptableDatabase
     public required ResourceSprite[] resources;
     public required Sprite fallbackSprite;
 
-    private static readonly Dictionary<ResourceSprite.Type, ResourceSprite> Resources = [];
+    private static readonly Dictionary<ResourceSprite.Type, ResourceSprite> resourceDictionary = [];
     private static Sprite? fallback;
 
     // Before the first Init there is no fallback, and a lookup shows nothing.
@@ -78,12 +78,12 @@ public sealed class ResourceSpriteDatabase : ScriptableDatabase
 
     // Nothing is pictured as None, even if the content lists it.
     private static ResourceSprite? Listed(ResourceSprite.Type type) =>
-        type == ResourceSprite.Type.None ? null : Resources.GetValueOrDefault(type);
+        type == ResourceSprite.Type.None ? null : resourceDictionary.GetValueOrDefault(type);
 
     /// <summary>Adds the resources over those of an earlier Init.</summary>
     public override void Init()
     {
-        Resources.Fill(resources, resource => resource.type);
+        resourceDictionary.Fill(resources, resource => resource.type);
         fallback = fallbackSprite;
     }
 }

@@ -3,26 +3,28 @@ namespace Tamblor.Client.Foundation;
 public readonly record struct RuneIcon(string key, Sprite sprite);
 
 /// <summary>The icons that the rune catalogue names.</summary>
-public sealed class RuneIconDatabase : ScriptableDatabase
+public sealed class RuneIconDatabase
 {
     public const string EmptyKey = "empty";
 
     public required RuneIcon[] icons;
 
-    private static readonly Dictionary<string, RuneIcon> Icons = [];
+    private static readonly Dictionary<string, RuneIcon> _dictionary = [];
 
     public static Sprite Get(string key)
     {
-        if (Icons.TryGetValue(key, out var icon))
+        if (_dictionary.TryGetValue(key, out var icon))
         {
             return icon.sprite;
         }
 
         GameLog.Warning($"Rune icon {key} not found!");
-        return Icons[EmptyKey].sprite;
+        return _dictionary[EmptyKey].sprite;
     }
 
-    public static Sprite Get(RuneData runeData) => Get(string.IsNullOrWhiteSpace(runeData.icon) ? EmptyKey : runeData.icon);
+    /// <summary>A rune without an icon of its own shows the blank one, which is no miss.</summary>
+    public static Sprite Get(RuneData runeData) =>
+        string.IsNullOrWhiteSpace(runeData.icon) ? _dictionary[EmptyKey].sprite : Get(runeData.icon);
 
-    public override void Init() => Icons.Refill(icons, icon => icon.key);
+    public void Init() => _dictionary.Refill(icons, icon => icon.key);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Tamblor.Client.Match;
 
 namespace Tamblor.Client.Foundation;
 
@@ -49,8 +50,8 @@ public sealed class SpriteDatabase
         [NotNullWhen(true)] out Sprite? sprite, Rarity rarity, RarityExtension.RarityType type, string suffix = "") =>
         TryGetSprite(RarityKey(rarity, type, suffix), out sprite);
 
-    /// <param name="group">The player's side as the local player sees it: Ally, Enemy, Self or None.</param>
-    public static Sprite GetTeamIndicatorSprite<TGroup>(TGroup group) where TGroup : struct, Enum =>
+    /// <param name="group">The player's side as the local player sees it.</param>
+    public static Sprite GetTeamIndicatorSprite(TeamPlayerEntity.Grouping group) =>
         GetSprite($"team-indicator-{group.KeyName()}");
 
     private static string RarityKey(Rarity rarity, RarityExtension.RarityType type, string suffix) =>
