@@ -9,12 +9,13 @@ public sealed class NewsPost
     public const string NEWS_KEY = "news-post-ids";
 
     public int id;
-    public Title title = new();
-    public Content content = new();
-    public string? link;
 
     [JsonProperty("date_gmt")]
     public DateTimeOffset date;
+
+    public Title title = new();
+    public Content content = new();
+    public string? link;
 
     [JsonProperty("featured_media")]
     public int mediaId;
