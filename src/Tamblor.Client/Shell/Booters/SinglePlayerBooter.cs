@@ -10,6 +10,9 @@ public sealed class SinglePlayerBooter : SceneBooter
     /// <summary>What the practice game starts with, which it asks for as it loads.</summary>
     public GameStartParameters startParameters;
 
+    /// <summary>A system for the end of the game, which the scene may hold; the booter itself neither makes nor loads one.</summary>
+    public ComponentSystem? gameOver;
+
     protected override IEnumerable<Module> Modules =>
         [new UserSessionMockupModule(), new ResourceModule(), new InputModule(), new AudioModule(), new RenderingModule()];
 
