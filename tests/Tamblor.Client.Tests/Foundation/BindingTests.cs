@@ -106,6 +106,31 @@ public sealed class BindingTests : IDisposable
         Assert.Single(heard);
     }
 
+    [Fact]
+    public void A_movement_reports_each_change_once_and_its_release_also_when_it_stops_listening()
+    {
+        var axes = new AxisInput(BindingData.Load());
+        var heard = new List<Vector2>();
+        axes.GetInput(InputActions.MOVE).onHandled += heard.Add;
+        axes.SubAll();
+
+        RawInput.QueueKey(Key.W, down: true);
+        host.Step(2);
+        RawInput.QueueKey(Key.D, down: true);
+        host.Step(2);
+        RawInput.QueueKey(Key.W, down: false);
+        host.Step(2);
+        RawInput.QueueKey(Key.D, down: false);
+        host.Step(2);
+        RawInput.QueueKey(Key.S, down: true);
+        host.Step(2);
+        axes.UnSubAll();
+
+        Assert.Equal(
+            [Vector2.UnitY, new(0.707f, 0.707f), Vector2.UnitX, Vector2.Zero, -Vector2.UnitY, Vector2.Zero],
+            heard.Select(value => new Vector2(MathF.Round(value.X, 3), MathF.Round(value.Y, 3))));
+    }
+
     [Theory]
     [InlineData(InputActions.ABILITY, null, "SPACE")]
     [InlineData(InputActions.MELEE, "/Keyboard/leftArrow", "LEFT ARROW")]

@@ -15,7 +15,7 @@ public sealed class AxisInput : InputHandler<Vector2>
 
     protected override InputAction LoadAction(BindingData data, string name)
     {
-        var action = new InputAction(name, InputActionType.Axis) { Deadzone = Deadzone };
+        var action = new InputAction(name, InputActionType.PassThrough) { Deadzone = Deadzone };
         foreach (var slot in Bindings.Slots)
         {
             action.AddComposite(

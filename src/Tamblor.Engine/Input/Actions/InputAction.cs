@@ -5,8 +5,8 @@ public enum InputActionType
     /// <summary>Starts and performs on the press, cancels on the release.</summary>
     Button,
 
-    /// <summary>A two-axis value: starts as it leaves zero, performs on every change, cancels as it returns.</summary>
-    Axis,
+    /// <summary>A two-axis value passed straight through: performs on every change, back to zero too; cancels only when disabled.</summary>
+    PassThrough,
 }
 
 /// <summary>Deflections below the minimum read as none, those above the maximum as full.</summary>
@@ -191,6 +191,12 @@ public sealed class InputAction(string name, InputActionType type = InputActionT
 
         var wasIdle = value == Vector2.Zero;
         value = next;
+        if (Type == InputActionType.PassThrough && Enabled)
+        {
+            Performed.InvokeEach(this);
+            return;
+        }
+
         if (next == Vector2.Zero)
         {
             Canceled.InvokeEach(this);
