@@ -14,7 +14,7 @@ public enum DisplayMode
     Borderless,
 }
 
-/// <summary>The player's preferences. A write is on disk before the subscribers of its key and kind hear of it.</summary>
+/// <summary>The player's preferences. A write is stored and sent to the disk before the subscribers of its key and kind hear of it.</summary>
 public static class Settings
 {
     public static readonly IReadOnlyList<int> supportedFrameRates = [60, 75, 120, 144, 240];
