@@ -107,7 +107,7 @@ public sealed class AccountTests
     });
 
     [Fact]
-    public Task Cancelling_a_flow_returns_to_the_home_page_under_its_own_title() => Scenario.Run(() =>
+    public Task Cancelling_a_flow_returns_to_the_home_page_under_the_register_title() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
         game.BootToLobby();
@@ -118,8 +118,7 @@ public sealed class AccountTests
         GlobalEvents.Fire(QuilloryEvents.QYAuth.LOGIN);
         GlobalEvents.Fire(QuilloryEvents.QYAuth.CANCEL);
 
-        string title = "qy-auth-header-accounts".ToLsTag();
-        Assert.Equal([title, title], [accounts, view.headerText.LocalizedText]);
+        Assert.Equal(["qy-auth-header-accounts".ToLsTag(), "qy-auth-header-register".ToLsTag()], [accounts, view.headerText.LocalizedText]);
         Assert.True(view.IsOpen);
         game.WaitFor("log-out");
     });

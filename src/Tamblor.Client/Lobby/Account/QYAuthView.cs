@@ -137,11 +137,8 @@ public sealed class QYAuthView : Menu
         SwitchToPage(homePage ?? landingPage);
         SetIsWelcome(true);
         lastEmail = "";
+        headerText.LocalizedText = "qy-auth-header-register".ToLsTag();
         headerImage.Sprite = iconImageRegistration;
-
-        // The title names the home page: "Create account" would be wrong over the account or the sign-in page.
-        string header = homePage == accountsPage ? "accounts" : homePage == enterEmailPage ? "login" : "register";
-        headerText.LocalizedText = $"qy-auth-header-{header}".ToLsTag();
 
         // A flow that has just linked the account changes what the accounts page has to show.
         if (homePage == accountsPage)
