@@ -221,7 +221,11 @@ public sealed class AccountTests
     {
         game.Click("code-box");
         game.Type(MailedCode());
+
+        // Only the button sends the code.
         game.Press(Key.Enter);
+        Assert.True(Widgets.IsShown("qy-auth-verify-send"));
+        game.Click("qy-auth-verify-send");
     }
 
     private static string MailedCode() => File.ReadLines(DataFolder.PathOf("server/mailbox.txt")).Last().Split(' ')[^1];

@@ -7,6 +7,9 @@ public sealed class VerifyPage : Page
     public required InputField hiddenInputField;
     public required SmartButton registerButton;
 
+    /// <summary>What has been typed so far.</summary>
+    public string code = "";
+
     private Action<string>? onSendCode;
 
     public void Initialize(Action<string> send)
@@ -18,7 +21,7 @@ public sealed class VerifyPage : Page
     public void ResetCode()
     {
         hiddenInputField.SetTextWithoutNotify("");
-        ShowCode("");
+        ShowCode(code = "");
         registerButton.SceneObject.SetActive(true);
         hiddenInputField.Focus();
     }
@@ -26,26 +29,25 @@ public sealed class VerifyPage : Page
     protected override void WhenCreated()
     {
         registerButton.onClick = SendCode;
-        hiddenInputField.Submitted += _ => SendCode();
-        hiddenInputField.ValueChanged += ShowCode;
+        hiddenInputField.ValueChanged += typed => ShowCode(code = typed);
         foreach (var box in codeInputs)
         {
             box.OnElementClicked += (_, _) => hiddenInputField.Focus();
         }
     }
 
-    private void ShowCode(string code)
+    private void ShowCode(string typed)
     {
         for (int i = 0; i < codeInputs.Length; i++)
         {
-            codeInputs[i].SetCharacter(i < code.Length ? code[i] : ' ');
-            codeInputs[i].SetHighlighted(i == Math.Max(code.Length - 1, 0));
+            codeInputs[i].SetCharacter(i < typed.Length ? typed[i] : ' ');
+            codeInputs[i].SetHighlighted(i == Math.Max(typed.Length - 1, 0));
         }
     }
 
     private void SendCode()
     {
-        if (hiddenInputField.Text.Length < codeInputs.Length)
+        if (code.Length < codeInputs.Length)
         {
             // The field is invisible, so nothing would tell the player that the click has taken the keyboard from it.
             hiddenInputField.Focus();
@@ -53,8 +55,8 @@ public sealed class VerifyPage : Page
         else if (registerButton.SceneObject.ActiveSelf)
         {
             hiddenInputField.Unfocus();
+            onSendCode?.Invoke(code);
             registerButton.SceneObject.SetActive(false);
-            onSendCode?.Invoke(hiddenInputField.Text);
         }
     }
 }
