@@ -183,7 +183,12 @@ public sealed class QYAuthView : Menu
     private void AskForEmail(string buttonKey, Func<string, NetworkDataWriter> request)
     {
         SwitchToPage(enterEmailPage);
-        enterEmailPage.Initialize(buttonKey, email => LobbyConnection.Send(request(lastEmail = email)));
+        enterEmailPage.nextText.LocalizedText = buttonKey.ToLsTag();
+        enterEmailPage.Initialize(email =>
+        {
+            LobbyConnection.Send(request(email));
+            lastEmail = email;
+        });
     }
 
     private void BeginFlow(string headerKey, Sprite icon)

@@ -14,7 +14,7 @@ public static class QYDialog
 public readonly record struct QYDialogData(string popupHeader, string popupText, IReadOnlyList<QYDialogChoice> options);
 
 /// <summary>One button of the account dialog.</summary>
-public sealed record QYDialogChoice(
+public readonly record struct QYDialogChoice(
     Action? OnClick, string Text, bool CloseDialog = true, QYDialogChoice.ButtonColor Color = QYDialogChoice.ButtonColor.Blue)
 {
     public enum ButtonColor

@@ -11,22 +11,29 @@ public sealed class QYDialogChoiceElement : CanvasBehaviour
     public required Sprite whiteButton;
     public required Sprite blueButton;
 
+    private QYDialogChoice choice;
     private TextStyle? labelStyle;
 
-    public void Display(QYDialogChoice choice)
+    public void Display(QYDialogChoice shown)
     {
-        optionText.LocalizedText = choice.Text;
-        bool blue = choice.Color == QYDialogChoice.ButtonColor.Blue;
+        choice = shown;
+        optionText.LocalizedText = shown.Text;
+        button.onClick = Click;
+        SetButtonImage(shown.Color);
+    }
+
+    public void SetButtonImage(QYDialogChoice.ButtonColor color)
+    {
+        bool blue = color == QYDialogChoice.ButtonColor.Blue;
         buttonImage.Sprite = blue ? blueButton : whiteButton;
         optionText.Color = blue ? Color.White : Color.Black;
 
         // A dark edge would only thicken a black label into a blot.
         labelStyle ??= optionText.Style;
         optionText.Style = blue ? labelStyle.Value : TextStyle.Plain;
-        button.onClick = () => Click(choice);
     }
 
-    private static void Click(QYDialogChoice choice)
+    public void Click()
     {
         choice.OnClick?.Invoke();
         if (choice.CloseDialog)

@@ -12,36 +12,35 @@ public sealed partial class EnterEmailPage : Page
     public required SmartText nextText;
     public required SmartButton registerButton;
 
+    private readonly Regex emailRegex = EmailPattern;
+
     private Action<string>? onSubmit;
+
+    /// <summary>The hint in the empty box, "qy-auth-inputemailplaceholder" in the player's language.</summary>
+    public Label? emailPlaceholder => emailInput.Placeholder;
 
     [GeneratedRegex(@"^[\w!#$%&'*+\-/=?\^_`{|}~]+(\.[\w!#$%&'*+\-/=?\^_`{|}~]+)*"
         + @"@((([\-\w]+\.)+[a-zA-Z]{2,63})|(([0-9]{1,3}\.){3}[0-9]{1,3}))$")]
-    private static partial Regex EmailRegex { get; }
+    private static partial Regex EmailPattern { get; }
 
-    public void Initialize(string buttonKey, Action<string> submit)
+    public void Initialize(Action<string> submit)
     {
         onSubmit = submit;
-        nextText.LocalizedText = buttonKey.ToLsTag();
+        registerButton.SceneObject.SetActive(true);
         emailInput.Text = "";
-        AllowRetry();
+        emailInput.Focus();
     }
 
     public void SetNextText(string text) => nextText.LocalizedText = text;
 
     /// <summary>For a page that asks for the address twice: the button shows once both agree and look like an address.</summary>
     public void OnValidateEmail(string repeated) =>
-        registerButton.SceneObject.SetActive(emailInput.Text == repeated && EmailRegex.IsMatch(emailInput.Text));
+        registerButton.SceneObject.SetActive(emailInput.Text == repeated && emailRegex.IsMatch(emailInput.Text));
 
     public override void Enter()
     {
         base.Enter();
-        AllowRetry();
-    }
-
-    public void AllowRetry()
-    {
         registerButton.SceneObject.SetActive(true);
-        emailInput.Focus();
     }
 
     protected override void WhenCreated()
@@ -57,13 +56,13 @@ public sealed partial class EnterEmailPage : Page
             return;
         }
 
-        if (!EmailRegex.IsMatch(emailInput.Text))
+        if (!emailRegex.IsMatch(emailInput.Text))
         {
             QYDialog.Show("Invalid Input", "Entered email is invalid!", null, "okay".ToLsTag());
             return;
         }
 
-        registerButton.SceneObject.SetActive(false);
         onSubmit?.Invoke(emailInput.Text.ToLowerInvariant().Trim());
+        registerButton.SceneObject.SetActive(false);
     }
 }

@@ -1,23 +1,40 @@
 namespace Tamblor.Client.Lobby;
 
 /// <summary>A page of the account screen. It drops in from above and leaves downwards.</summary>
-public class Page : TweeningElement
+public class Page : CanvasBehaviour
 {
     private const float Seconds = 0.4f;
 
     public required CanvasGroup alpha;
 
-    public virtual void Enter() => Slide(entering: true, RectTransform.Height, 0);
+    /// <summary>The fade and the move under way; a new entry or exit ends both.</summary>
+    protected Tween alphaTween;
 
-    public virtual void Exit() => Slide(entering: false, 0, -RectTransform.Height).SetOnComplete(() => SceneObject.SetActive(false));
+    protected Tween moveTween;
+
+    /// <summary>The page's rectangle, which moves and is hidden.</summary>
+    public RectTransform holder => RectTransform;
+
+    public virtual void Enter() => Slide(entering: true, holder.Height, 0);
+
+    public virtual void Exit() => Slide(entering: false, 0, -holder.Height).SetOnComplete(() => holder.SceneObject.SetActive(false));
+
+    protected override void WhenDestroyed() => CancelTweens();
 
     private Tween Slide(bool entering, float from, float to)
     {
-        SceneObject.SetActive(true);
+        CancelTweens();
+        holder.SceneObject.SetActive(true);
         alpha.Alpha = entering ? 0 : 1;
         alpha.BlocksRaycasts = entering;
-        return Play(
-            Tween.Alpha(alpha, alpha.Alpha, 1 - alpha.Alpha, Seconds),
-            Tween.MoveY(RectTransform, from, to, Seconds).SetEase(TweenEaseType.OutQuad));
+        alphaTween = Tween.Alpha(alpha, alpha.Alpha, 1 - alpha.Alpha, Seconds);
+        moveTween = Tween.MoveY(holder, from, to, Seconds).SetEase(TweenEaseType.OutQuad);
+        return alphaTween;
+    }
+
+    private void CancelTweens()
+    {
+        alphaTween.Cancel();
+        moveTween.Cancel();
     }
 }
