@@ -59,7 +59,7 @@ internal static class MatchLogScreens
                 trophyText = trophies,
                 selectionBorder = border,
                 modeIcon = mode,
-                matchIconHolder = mode.RectTransform,
+                matchIconHolder = mode,
                 winBg = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Blue)),
                 loseBg = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Purple)),
                 selectedWinBg = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Green)),

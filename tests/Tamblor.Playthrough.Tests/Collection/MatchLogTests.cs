@@ -1,6 +1,8 @@
 using Tamblor.Client.Collection;
 using Tamblor.Client.Foundation;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
+using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 
 namespace Tamblor.Playthrough.Tests;
@@ -37,6 +39,50 @@ public sealed class MatchLogTests
         view.Setup(logs);
         Assert.Equal(3, spawned.Count);
     });
+
+    [Fact]
+    public Task The_solo_standings_hide_what_the_user_could_not_see_and_ground_each_character_in_its_listed_rarity() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var session = UserSession.GetCurrent();
+
+        // A character that the lobby lists but keeps hidden still has its rarity.
+        session.Domain<AnimalCatalogDomain>().SetCatalog(new AnimalCatalog(new Dictionary<Animal, AnimalCatalogEntry>
+        {
+            [Animal.Dovuv] = new(AnimalStatus.Hidden, Rarity.Epic, AnimalArchetypes.Balanced, AbilityType.Whirlwind, ""),
+        }));
+        var players = Enumerable.Range(1, 10).Select(place => new MatchPlayer
+        {
+            animal = Animal.Dovuv,
+            tag = place == 4 ? session.UserEntry.userTag : new UserTag($"rival{place}#0001"),
+            placement = (byte)place,
+            trophyGain = (short)(6 - place),
+        }).Reverse().ToList();
+        var result = new MatchResultData(GameMode.FreeForAll, [], default, MatchResultCode.Lose, 1, TimeSpan.FromSeconds(125), "yard", default);
+        var log = new MatchLog(new FinalizedMatchResult(result, null), [new MatchLogTeam("all", MatchResultCode.Lose, players)], DateTime.UtcNow);
+
+        var panel = Scene.Find<VARNELMatchLogView>(includeInactive: true)!.panel;
+        List<Rarity> grounds = [];
+        foreach (var row in panel.elements)
+        {
+            row.animalBgSwitcher = new SeenRarity(grounds);
+        }
+
+        panel.playerElement.raritySwitchers = [new SeenRarity(grounds)];
+        panel.Display(log, session);
+
+        var rows = panel.elements.Where(row => row.SceneObject.ActiveSelf).ToArray();
+        Assert.Equal(["?", "2", "3", "4", "5", "6", "7", "8", "9", "10"], rows.Select(row => row.txtRank.LocalizedText));
+        Assert.Equal(["?", "?", "?", "2", "1", "0", "-1", "-2", "-3", "-4"], rows.Select(row => row.txtValue.LocalizedText));
+        Assert.Equal(("2m 5s", "#4"), (panel.matchDurationText.LocalizedText, panel.placementText.LocalizedText));
+        Assert.Equal(Enumerable.Repeat(Rarity.Epic, 11), grounds);
+    });
+
+    private sealed class SeenRarity(List<Rarity> seen) : RaritySwitcher
+    {
+        public override void Set(Rarity rarity) => seen.Add(rarity);
+    }
 
     private static MatchLog Log(GameMode mode, int sides, int hour)
     {

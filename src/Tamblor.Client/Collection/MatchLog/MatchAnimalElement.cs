@@ -16,13 +16,15 @@ public sealed class MatchAnimalElement : CanvasBehaviour, IDataDisplay<MatchAnim
     public required RaritySwitcher[] raritySwitchers;
     public required SmartButton button;
 
+    public MatchPlayer playerData;
+    public IUserSessionData? userSession;
+
     private readonly HeldLease<Sprite> halfBodyTracker = new();
-    private MatchAnimalElementData data;
 
     public void Display(MatchAnimalElementData shown)
     {
-        data = shown;
-        var player = shown.matchPlayer;
+        (playerData, userSession) = (shown.matchPlayer, shown.userSession);
+        var player = playerData;
         AnimalDatabase.GetHalfBody(player.animal, lease =>
         {
             if (halfBodyTracker.Keep(lease, !IsDestroyed))
@@ -30,8 +32,7 @@ public sealed class MatchAnimalElement : CanvasBehaviour, IDataDisplay<MatchAnim
                 animalPortrait.Sprite = lease.item;
             }
         });
-        var catalog = shown.userSession.Domain<AnimalCatalogDomain>();
-        var rarity = catalog.GetStatus(player.animal) == AnimalStatus.Hidden ? Rarity.None : catalog.GetRarity(player.animal);
+        var rarity = shown.userSession.Domain<AnimalCatalogDomain>().GetRarity(player.animal);
         Array.ForEach(raritySwitchers, switcher => switcher.Set(rarity));
         mvpBadge.SetActive(player.mvp);
         playerNameText.LocalizedText = player.tag.displayName;
@@ -45,7 +46,7 @@ public sealed class MatchAnimalElement : CanvasBehaviour, IDataDisplay<MatchAnim
 
     protected override void WhenCreated() => button.onClick += () =>
     {
-        if (RowMenus.ForPlayer(RectTransform, data.matchPlayer.tag, data.userSession, data.matchPlayer.isBot) is { } menu)
+        if (userSession is not null && RowMenus.ForPlayer(RectTransform, playerData.tag, userSession, playerData.isBot) is { } menu)
         {
             GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
         }

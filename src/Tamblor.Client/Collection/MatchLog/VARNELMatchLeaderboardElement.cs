@@ -12,7 +12,8 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
     public required SmartText txtRank;
     public required SmartText txtValue;
     public required SmartText txtLevel;
-    public required Sprite[] badges;
+    /// <summary>The badges of places 1, 2, 3 and on, as many as there are.</summary>
+    public Sprite[] badges = [];
     public required Image imgRank;
     public required Image animalImage;
     public required RaritySwitcher animalBgSwitcher;
@@ -22,10 +23,12 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
     public required BoolSpriteSwitcher[] localBoolSwitcher;
     public required SceneObject loadingIndicator;
 
+    public MatchPlayer playerData;
+    public IUserSessionData? userSession;
+
     private readonly HeldLease<Sprite> lease = new();
     private Animal lastAnimal;
     private Sprite? plainRank;
-    private MatchLeaderBoardData data;
 
     /// <summary>A standing means nothing without the user's own, so the row is shown only with it.</summary>
     public void Display(MatchLeaderBoardData matchLeaderBoardData)
@@ -34,8 +37,8 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
 
     public void Display(MatchLeaderBoardData shown, MatchPlayer localPlayer)
     {
-        data = shown;
-        var player = shown.matchPlayer;
+        (userSession, playerData) = (shown.session, shown.matchPlayer);
+        var player = playerData;
         mvpBadge.SetActive(player.mvp);
         txtUsername.LocalizedText = player.tag.displayName;
         bool hidesRank = player.placement == 1 && shown.playerRank > 2;
@@ -46,8 +49,7 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
         // A row shows one match after another, so a place without a badge goes back to the plain one, not the last badge shown.
         imgRank.Sprite = hasBadge ? badges[player.placement - 1] : plainRank;
 
-        var catalog = shown.session.Domain<AnimalCatalogDomain>();
-        animalBgSwitcher.Set(catalog.GetStatus(player.animal) == AnimalStatus.Hidden ? Rarity.None : catalog.GetRarity(player.animal));
+        animalBgSwitcher.Set(shown.session.Domain<AnimalCatalogDomain>().GetRarity(player.animal));
         bool isLocal = player.tag.Equals(shown.session.UserEntry.userTag);
         Array.ForEach(localBoolSwitcher, switcher => switcher.Set(isLocal));
         if (player.animal != lastAnimal)
@@ -70,7 +72,7 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
         plainRank = imgRank.Sprite;
         button.onClick += () =>
         {
-            if (RowMenus.ForPlayer(RectTransform, data.matchPlayer.tag, data.session, data.matchPlayer.isBot) is { } menu)
+            if (userSession is not null && RowMenus.ForPlayer(RectTransform, playerData.tag, userSession, playerData.isBot) is { } menu)
             {
                 GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
             }

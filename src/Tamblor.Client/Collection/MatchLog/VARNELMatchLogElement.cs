@@ -20,7 +20,7 @@ public sealed class VARNELMatchLogElement : CanvasBehaviour, IDataDisplay<MatchL
     public required Image modeIcon;
 
     /// <summary>Stretched over its place; an unselected row lifts its bottom, and a selected one lets it sit.</summary>
-    public required RectTransform matchIconHolder;
+    public required Image matchIconHolder;
     public required Sprite selectedWinBg;
     public required Sprite selectedLoseBg;
     public required Sprite winBg;
@@ -74,7 +74,8 @@ public sealed class VARNELMatchLogElement : CanvasBehaviour, IDataDisplay<MatchL
     {
         selectionBorder.SetActive(isSelected);
         matchBg.Sprite = isSelected ? matchIsWin ? selectedWinBg : selectedLoseBg : matchIsWin ? winBg : loseBg;
-        matchIconHolder.OffsetMin = matchIconHolder.OffsetMin with { Y = isSelected ? 0 : UnselectedIconLift };
+        var holder = matchIconHolder.RectTransform;
+        holder.OffsetMin = holder.OffsetMin with { Y = isSelected ? 0 : UnselectedIconLift };
         if (!isSelected)
         {
             button.onClick = OnClick;
