@@ -79,6 +79,43 @@ public sealed class MatchLogTests
         Assert.Equal(Enumerable.Repeat(Rarity.Epic, 11), grounds);
     });
 
+    [Theory]
+    [InlineData(GameMode.StarGrab, MatchResultCode.Win, "<color=#85FE64><ls>victory</ls>  3 - 1</color>", true)]
+    [InlineData(GameMode.Showdown, MatchResultCode.Lose, "<color=#FF6E6E><ls>defeat</ls>  2 - 0</color>", false)]
+    [InlineData(GameMode.TeamDeathMatch, MatchResultCode.Draw, "<color=#FFFFFF><ls>draw</ls></color>", false)]
+    public Task A_team_record_shows_its_sides_and_the_score_that_its_mode_keeps(GameMode mode, MatchResultCode outcome, string text, bool logo) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            game.BootToLobby();
+            var session = UserSession.GetCurrent();
+            var result = new MatchResultData(mode, [], default, outcome, 1, TimeSpan.FromSeconds(45), "yard", default);
+            List<MatchLogTeam> teams =
+            [
+                new("blue", outcome, [new MatchPlayer { animal = Animal.Dovuv, tag = session.UserEntry.userTag, placement = 1 }]),
+                new("red", outcome, [new MatchPlayer { animal = Animal.Dovuv, tag = "rival1#0001", placement = 2 },
+                    new MatchPlayer { animal = Animal.Dovuv, tag = "rival2#0001", placement = 3 }]),
+            ];
+            var log = new MatchLog(new FinalizedMatchResult(result, null), teams, DateTime.UtcNow.AddDays(-1).AddHours(-3).AddMinutes(-20));
+            log.SetSpecialValue("t1Wobbets", 3L);
+            log.SetSpecialValue("t2Wobbets", 1L);
+            log.SetSpecialValue("duelRounds0", 2L);
+
+            var panel = Scene.Find<VARNELMatchLogView>(includeInactive: true)!.teamPanel;
+            panel.Display(log, session);
+            game.Step();
+
+            Assert.Equal((text, logo, "0m 45s"), (panel.gameResultText.LocalizedText, panel.wobbetLogo.ActiveSelf, panel.matchDurationText.LocalizedText));
+            Assert.Equal([1, 2], new[] { panel.teamList, panel.enemyList }.Select(list => list.contentParent.SceneObject.GetAllInChildren<MatchAnimalElement>().Count));
+            Assert.Equal(
+                ["1d 3h ago", "59s ago", "2h 0m ago", "+8", "-5", "+0"],
+                [
+                    VARNELMatchLogElement.AgeText(new TimeSpan(1, 3, 20, 0)), VARNELMatchLogElement.AgeText(TimeSpan.FromSeconds(59)),
+                    VARNELMatchLogElement.AgeText(TimeSpan.FromHours(2)), VARNELMatchLogElement.TrophyText(8),
+                    VARNELMatchLogElement.TrophyText(-5), VARNELMatchLogElement.TrophyText(0),
+                ]);
+        });
+
     private sealed class SeenRarity(List<Rarity> seen) : RaritySwitcher
     {
         public override void Set(Rarity rarity) => seen.Add(rarity);
