@@ -205,6 +205,24 @@ public sealed class ProtocolTests
     }
 
     [Fact]
+    public void Friend_and_presence_records_keep_their_own_field_orders_and_an_absent_pool_entry_leaves_its_time_unread()
+    {
+        static NetworkDataReader Bytes(string hex) => new(Convert.FromHexString(hex));
+        const string Tag = "010000004B"; // "K"
+        const string Outfit = "0100020003000400"; // outfit, hat, weapon, bomb
+
+        var added = FriendAddDAO.Create(Bytes(Tag + "04" + "01" + Outfit)).Entry;
+        var presence = UserStateDAO.Create(Bytes(Tag + "03" + Outfit + "02")).UserEntry;
+        var pool = PartyFinderDao.Create(Bytes("0003"));
+        var answer = FriendResponseDAO.Create(Bytes(Tag + "05"));
+
+        Assert.Equal((UserState.InGame, Animal.Dovuv, (ushort)1, false), (added.state, added.animal, added.loadout.outfit, added.InParty));
+        Assert.Equal((UserState.Matchmaking, Animal.Rarez, (ushort)4), (presence.state, presence.animal, presence.loadout.bomb));
+        Assert.Equal((false, LobbyResponseCode.InvalidInput, DateTime.MinValue), (pool.IsInPool, pool.Code, pool.Timestamp));
+        Assert.Equal(("K#0001", LobbyResponseCode.Taken), ((string)answer.TargetUserTag, answer.ResponseCode));
+    }
+
+    [Fact]
     public void A_profile_reads_in_wire_order_with_every_character_owned_and_a_repeated_key_keeping_its_last_value()
     {
         var writer = new NetworkDataWriter();
