@@ -5,6 +5,9 @@ namespace Tamblor.Client.Tests;
 
 public sealed class MovingEntityTests
 {
+    /// <summary>No other test lets the local player control this id, so these movers stay remote whatever runs beside them.</summary>
+    private const ushort RemoteId = 41;
+
     [Fact]
     public void A_remote_entity_closes_its_gap_at_twenty_times_its_length_a_second_and_lands_without_overshooting()
     {
@@ -13,7 +16,7 @@ public sealed class MovingEntityTests
         GameEvents.GetCell = _ => null;
         try
         {
-            var entity = new SceneObject("mover").Add(new Mover { id = 3, health = 1 });
+            var entity = new SceneObject("mover").Add(new Mover { id = RemoteId, health = 1 });
             entity.ExternalStart();
             entity.NextPosition = new Vector3(3, 0, 0);
             host.Step(1);
@@ -37,7 +40,7 @@ public sealed class MovingEntityTests
     [Fact]
     public void A_server_state_keeps_the_height_and_the_speed_and_facing_rules_hold()
     {
-        var entity = new Mover { NextPosition = new Vector3(1, 0.5f, 1) };
+        var entity = new Mover { id = RemoteId, NextPosition = new Vector3(1, 0.5f, 1) };
         entity.OnDeltaState(new Vector3(2, 0, 0), new Vector3(4, 9, 5), Vector3.UnitX);
         Assert.Equal((new Vector3(4, 0.5f, 5), new Vector3(2, 0, 0), 2f), (entity.NextPosition, entity.Velocity, entity.GetMaxSpeed()));
 
