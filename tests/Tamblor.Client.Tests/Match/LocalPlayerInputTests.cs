@@ -79,6 +79,24 @@ public sealed class LocalPlayerInputTests : IDisposable
         input.Destroy();
     }
 
+    [Fact]
+    public void An_aimed_ability_shows_its_indicator_while_held_and_a_rebuild_of_the_buttons_leaves_the_indicator_alone()
+    {
+        var player = new CommonPlayerEntity { attachments = null! };
+        player.OnPreInitialization(null, new GameInstance());
+        var actions = new EntityActionController(player);
+        Ability aimed = player.Abilities.First(ability => ability is IPredictedAbilityProperty and not IChannellingAbility);
+        var heard = new List<string>();
+        actions.onAbilityPrepare += _ => heard.Add("prepare");
+        actions.onAbilityCancelPreparation += _ => heard.Add("cancel");
+
+        actions.SampleInputState(aimed, true);
+        Array.ForEach([1, 2, 3], tick => actions.OnGameLoopUpdate(Vector2.UnitY, tick));
+        actions.ClearInput();
+
+        Assert.Equal(["prepare"], heard);
+    }
+
     private sealed class FixedAim(int priority, Vector2 direction) : IDirectionalAimProvider
     {
         public int Priority => priority;

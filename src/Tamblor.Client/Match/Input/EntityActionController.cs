@@ -27,12 +27,6 @@ public sealed class EntityActionController
     {
         foreach (Ability ability in player.Abilities)
         {
-            // An aim indicator that is up would have no state left to take it down.
-            if (inputStates.GetValueOrDefault(ability.AbilityType) is { IsActive: true })
-            {
-                onAbilityCancelPreparation?.Invoke(ability);
-            }
-
             inputStates[ability.AbilityType] =
                 new ActionInputState(false, ability, new AbilityAction(VrkPackets.AbilityHeader(ability.Id), ability, player));
         }
@@ -57,36 +51,42 @@ public sealed class EntityActionController
 
     public void ProcessAndRunActions(int tick)
     {
-        Vector2 aim = sampledAimInput;
-        if (VectorExt.IsZero(aim.AsVector3()))
+        if (VectorExt.IsZero(sampledAimInput.AsVector3()))
         {
             GameLog.Exception(new InvalidOperationException("Sampled input was zero, this should not happen"));
-            aim = player.Fwd.ToV2();
+            sampledAimInput = player.Fwd.ToV2();
         }
 
         foreach (Ability ability in player.Abilities)
         {
-            ActionInputState state = inputStates[ability.AbilityType];
-            if (ability is not IPredictedAbilityProperty)
-            {
-                state.WasExecuted = state.IsPressed && (state.WasExecuted || state.Action.TryExecute(aim.X, aim.Y, tick));
-                state.IsActive = state.WasExecuted;
-            }
-            else if (ability.State == AbilityState.Inactive)
-            {
-                StopAiming(ref state);
-            }
-            else if (ability is IChannellingAbility)
-            {
-                EvaluateChannelled(ref state, aim, tick);
-            }
-            else
-            {
-                EvaluateAimed(ref state, aim, tick);
-            }
-
-            inputStates[ability.AbilityType] = state;
+            inputStates[ability.AbilityType] = EvaluateState(inputStates[ability.AbilityType], tick);
         }
+    }
+
+    /// <summary>What one ability's button means this tick; the state comes back taken on.</summary>
+    public ActionInputState EvaluateState(ActionInputState state, int tick)
+    {
+        Vector2 aim = sampledAimInput;
+        Ability ability = state.Ability;
+        if (ability is not IPredictedAbilityProperty)
+        {
+            state.WasExecuted = state.IsPressed && (state.WasExecuted || state.Action.TryExecute(aim.X, aim.Y, tick));
+            state.IsActive = state.WasExecuted;
+        }
+        else if (ability.State == AbilityState.Inactive)
+        {
+            StopAiming(ref state);
+        }
+        else if (ability is IChannellingAbility)
+        {
+            EvaluateChannelled(ref state, aim, tick);
+        }
+        else
+        {
+            EvaluateAimed(ref state, aim, tick);
+        }
+
+        return state;
     }
 
     private void EvaluateChannelled(ref ActionInputState state, Vector2 aim, int tick)
