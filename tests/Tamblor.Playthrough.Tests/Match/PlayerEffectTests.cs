@@ -261,7 +261,7 @@ public sealed class PlayerEffectTests
         var arc = Ride(new HeadChargeMovementController(me, 90, 2), () => game.Hold(Key.W, 0.5));
         Assert.True(arc is { X: < -2.3f, Z: > 0.8f and < 1.5f }, $"The charge went {arc}.");
 
-        var lunge = Ride(new LinearMovementController(me, 20, point => contact = point), () => game.Hold(Key.W, 1));
+        var lunge = Ride(new LinearMovementController(me, 20, onCollision: point => contact = point), () => game.Hold(Key.W, 1));
         Assert.True(lunge is { X: < -6 and > -7.5f, Z: 0 } && contact is not null, $"The lunge went {lunge}.");
 
         Vector3 Ride(IEntityMovementController controller, Action steer)

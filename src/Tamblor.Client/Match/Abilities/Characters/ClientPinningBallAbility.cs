@@ -88,7 +88,7 @@ public sealed class ClientPinningBallAbility(IPlayerEntity player)
         };
         if (Player.IsControlledByLocalPlayer())
         {
-            movementController = new LinearMovementController(Player, moveSpeed, OnLocalPlayerCollision, () => dir);
+            movementController = new LinearMovementController(Player, moveSpeed, () => dir, OnLocalPlayerCollision);
         }
 
         camera = GameCamera.current;

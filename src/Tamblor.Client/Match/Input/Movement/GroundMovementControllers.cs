@@ -52,7 +52,7 @@ public sealed class HeadChargeMovementController(PlayerEntity player, float degr
 /// fixed when the controller is set, so <paramref name="forward"/> is kept for its owner and never asked.
 /// </summary>
 public sealed class LinearMovementController(
-    PlayerEntity player, float speed, Action<Vector3>? onCollision = null, Func<Vector3>? forward = null)
+    PlayerEntity player, float speed, Func<Vector3>? forward = null, Action<Vector3>? onCollision = null)
     : IEntityMovementController
 {
     public readonly Func<Vector3>? forward = forward;
