@@ -34,7 +34,7 @@ public class MapEntity : GameEntity
 
     public bool ShouldObjectRotateOnTeamGames => Kind != MapObject.Type.Launchpad_Tile;
 
-    public MapObject.Type Kind => (MapObject.Type)data.id;
+    private MapObject.Type Kind => (MapObject.Type)data.id;
 
     private MapObject.Flags CellFlags => MapMetadata.TryGetMetadata(data.id, out var metadata) ? metadata.flags : MapObject.Flags.None;
 
@@ -109,12 +109,6 @@ public class MapEntity : GameEntity
         AddToCell();
     }
 
-    /// <summary>Blocks the cell again, after <see cref="LeaveCell"/>.</summary>
-    public void EnterCell() => AddToCell();
-
-    /// <summary>Stops blocking the cell while the entity is still in the match, as a block does while it falls.</summary>
-    public void LeaveCell() => RemoveFromCell();
-
     protected virtual void OnVisualSet(SceneObject visual)
     {
     }
@@ -175,7 +169,8 @@ public class MapEntity : GameEntity
         }
     }
 
-    private void AddToCell()
+    /// <summary>Blocks the cell and hears who comes and goes on it; a falling block does this once it has landed.</summary>
+    public void AddToCell()
     {
         RemoveListeners();
         cell.OnEntityEnteredEvent.AddListener(OnEntityEntered);
@@ -184,7 +179,8 @@ public class MapEntity : GameEntity
         cell.OnEntityEntered(this);
     }
 
-    private void RemoveFromCell()
+    /// <summary>Stops blocking the cell while the entity may still be in the match, as a block does while it falls.</summary>
+    public void RemoveFromCell()
     {
         RemoveListeners();
         cell.RemoveFlag(CellFlags);

@@ -99,7 +99,7 @@ public class FreeForAllLogic : TeamGameLogic
     // Everybody shares the standard view, and no map object is turned.
     protected override void OnEntitySpawned(GameEntity entity)
     {
-        if (entity is MapEntity { Kind: MapObject.Type.FreeForAll_Spawner } spawner)
+        if (entity is MapEntity { MapObjectID: (ushort)MapObject.Type.FreeForAll_Spawner } spawner)
         {
             spawnerCannon = spawner.SceneObject.GetInChildren<FreeForAllSpawner>();
         }

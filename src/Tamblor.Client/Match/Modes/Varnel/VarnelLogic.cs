@@ -173,11 +173,11 @@ public sealed class VarnelLogic : CommonLogic
             throw new InvalidCastException($"A falling block must be a map entity, not {entity.type}");
         }
 
-        block.LeaveCell();
+        block.RemoveFromCell();
         VfxObject puff = VfxObject.Spawn(spawnHandle, "smoke-puff", block.Transform.Position);
         block.onSpawn.AddListener(_ =>
         {
-            block.LeaveCell();
+            block.RemoveFromCell();
             block.Transform.Position = block.NextPosition.ClampY(BLOCK_SPAWN_HEIGHT);
             Trajectory.SetTrajectory(block, new TrajectoryTowardsY(BLOCK_SPAWN_HEIGHT, 0), BlockFallSeconds, _ => OnBlockLanded(block, puff));
             AddNewEntity(block);
@@ -196,7 +196,7 @@ public sealed class VarnelLogic : CommonLogic
             return;
         }
 
-        block.EnterCell();
+        block.AddToCell();
         Vector3 landing = block.NextPosition;
         GameCamera.Effects.Shake(LandingShake, LandingShakeSeconds);
         Audio.Play3D(Audio.WALL_HIT, landing);

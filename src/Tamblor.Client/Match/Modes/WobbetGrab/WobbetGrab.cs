@@ -173,7 +173,7 @@ public class WobbetGrab : TeamGameLogic
                 }
             }
         }
-        else if (entity is MapEntity { Kind: MapObject.Type.WobbetSpawner } spawner)
+        else if (entity is MapEntity { MapObjectID: (ushort)MapObject.Type.WobbetSpawner } spawner)
         {
             wobbetCannon = spawner.SceneObject.GetInChildren<WobbetCannon>();
             wobbetCannon?.SetTargetIndicatorActive(true);
