@@ -9,14 +9,15 @@ namespace Tamblor.Client.Tests;
 public sealed class ConnectionDispatchTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly FakeLayer layer = new();
+    private readonly FakeLayer layer;
     private readonly ConnectionBase connection;
     private readonly List<string> delivered = [];
 
     public ConnectionDispatchTests()
     {
         connection = new SceneObject("Connection").Add<ConnectionBase>();
-        connection.Init(layer);
+        connection.Init<FakeLayer>();
+        layer = connection.SceneObject.Get<FakeLayer>()!;
         ConnectionBase.SimulateUpdate();
     }
 
@@ -39,6 +40,21 @@ public sealed class ConnectionDispatchTests : IDisposable
         ConnectionBase.SetProtocolHandler(GameProtocol.DEBUG, Record("debug"));
         ConnectionBase.GameTickSynchronization();
         Assert.Equal(["debug", "runes"], delivered);
+    }
+
+    [Fact]
+    public void An_adopted_orphans_failure_reaches_the_game_tick_and_the_orphans_behind_it_wait_for_the_next()
+    {
+        Receive(GameProtocol.DEBUG);
+        Receive(GameProtocol.RUNES);
+        host.Step(5);
+        ConnectionBase.SetProtocolHandler(GameProtocol.DEBUG, _ => throw new InvalidDataException("torn"));
+        ConnectionBase.SetProtocolHandler(GameProtocol.RUNES, Record("runes"));
+
+        Assert.Equal("torn", Assert.Throws<InvalidDataException>(ConnectionBase.GameTickSynchronization).Message);
+        Assert.Empty(delivered);
+        ConnectionBase.GameTickSynchronization();
+        Assert.Equal(["runes"], delivered);
     }
 
     [Fact]

@@ -100,9 +100,13 @@ public class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
 
     public static GameProtocol GetGameProtocol(NetworkDataReader reader) => (GameProtocol)reader.GetByte();
 
-    public void Init(NetworkLayer layer)
+    /// <summary>Gives the connection its transport, a component of its own object.</summary>
+    public void Init<T>(object? state = null)
+        where T : NetworkLayer, new()
     {
-        _networkLayer = SceneObject.Add(layer);
+        T layer = SceneObject.Add<T>();
+        _networkLayer = layer;
+        layer.Init(state);
         layer.onLatencyCallback = OnUnprocessedLatencyUpdate;
         layer.onReceivedPacket.AddListener(OnUnprocessedDataEvent);
         layer.onConnect.AddListener(OnLayerConnected);
@@ -288,14 +292,20 @@ public class ConnectionBase : Behaviour, INetworkDiagnosticsHandle
             return;
         }
 
+        // A handler's failure is the tick's to hear of: the orphans behind it wait for the next tick.
         isAdopting = true;
-        while (orphanedPackets.TryPeek(out OrphanedPacket orphan) && packetDelegates.TryGetValue(orphan.header, out var handler))
+        try
         {
-            orphanedPackets.Dequeue();
-            Deliver(orphan.header, handler, orphan.reader);
+            while (orphanedPackets.TryPeek(out OrphanedPacket orphan) && packetDelegates.TryGetValue(orphan.header, out var handler))
+            {
+                orphanedPackets.Dequeue();
+                handler(orphan.reader);
+            }
         }
-
-        isAdopting = false;
+        finally
+        {
+            isAdopting = false;
+        }
     }
 
     private void OnDisconnected(string err)

@@ -9,7 +9,9 @@ public sealed class GameConnectionModule : Module
     protected override Task OnLoaded()
     {
         connection = new SceneObject("Connection").Add<ConnectionBase>();
-        connection.Init(layer = new UDPLayer { ConnectionKey = ClientSettings.Current.MatchConnectionKey });
+        connection.Init<UDPLayer>();
+        layer = connection.SceneObject.Get<UDPLayer>()!;
+        layer.ConnectionKey = ClientSettings.Current.MatchConnectionKey;
         GlobalEvents.SubPersistentOnce(EventConstants.Game.CONNECT, OnConnect);
         return Task.CompletedTask;
     }

@@ -30,7 +30,7 @@ public sealed class UDPLayer : NetworkLayer
     }
 
     /// <summary>The key that the game server asks of every connection.</summary>
-    public string ConnectionKey { get; init; } = MatchTransport.DefaultConnectionKey;
+    public string ConnectionKey { get; set; } = MatchTransport.DefaultConnectionKey;
 
     /// <summary>The seat's secret, which the game server asks for before it lets a connection in.</summary>
     public string Secret { get; set; } = "";
