@@ -14,6 +14,7 @@ public sealed class NotEnoughCurrencyPopup : BasePopup
     public required SceneObject realPriceGroup;
 
     private ShopProduct? currentProduct;
+    private ProductContents? content;
 
     public override ShopRecommendationType Type => ShopRecommendationType.NotEnoughCurrency;
 
@@ -28,7 +29,7 @@ public sealed class NotEnoughCurrencyPopup : BasePopup
         }
 
         currentProduct = product;
-        var content = currentProduct.contents[0];
+        content = currentProduct.contents[0];
         contentUi.Display(content, session);
         long current = content.type switch
         {
