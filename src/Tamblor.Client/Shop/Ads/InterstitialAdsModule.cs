@@ -7,14 +7,14 @@ public sealed class InterstitialAdsModule : Module
 
     private readonly Queue<string> placementsQueue = new();
 
-    public int Waiting => placementsQueue.Count;
-
     protected override Task OnLoaded()
     {
         GlobalEvents.Sub("context-loaded-LobbyContext", OnLobbyLoaded);
-        GlobalEvents.Sub<string>(Enqueue, placementsQueue.Enqueue);
+        GlobalEvents.Sub<string>(Enqueue, OnRequest);
         return Task.CompletedTask;
     }
+
+    private void OnRequest(string placement) => placementsQueue.Enqueue(placement);
 
     private void OnLobbyLoaded()
     {
