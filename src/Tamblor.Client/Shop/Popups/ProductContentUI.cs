@@ -39,15 +39,17 @@ public sealed class ProductContentUI : CanvasBehaviour
 
     public ProductContents? Content => content;
 
-    public static Rarity GetSpriteRarity(ProductContents content) => content switch
+    /// <summary>The rarity whose ground the card stands on before its kind's own setup; the session's catalogue must be read.</summary>
+    public Rarity GetSpriteRarity(ProductContents content) => content switch
     {
         { type: ProductContentsType.Coins } => Rarity.Legendary,
         { type: ProductContentsType.Gems } => Rarity.Epic,
         SkinProductContents skin => CosmeticSetDatabase.TryGet(skin.id, out var set) ? set.rarity : Rarity.Rare,
+        ExperienceProductContents experience => animalCatalog.GetRarity(experience.animal),
+        RandomAnimalProductContents random => UpToMythic(random.rarity),
         SkinPartProductContents part => CosmeticSetDatabase.TryGet(part.id, out var set) ? set.rarity : Rarity.Rare,
-        RandomAnimalProductContents random => random.rarity,
-        RandomSkinPartProductContents random => random.rarity == Rarity.None ? Rarity.Rare : random.rarity,
-        RandomSkinProductContents random => random.rarity == Rarity.None ? Rarity.Rare : random.rarity,
+        RandomSkinPartProductContents random => UpToMythic(random.rarity) == Rarity.None ? Rarity.Rare : random.rarity,
+        RandomSkinProductContents random => UpToMythic(random.rarity) == Rarity.None ? Rarity.Rare : random.rarity,
         { type: ProductContentsType.DadevOzoru } => Rarity.Mythic,
         _ => Rarity.Rare,
     };
@@ -56,7 +58,7 @@ public sealed class ProductContentUI : CanvasBehaviour
     {
         (content, session) = (c, userSession);
         animalCatalog = session.Domain<AnimalCatalogDomain>();
-        var rarity = c is ExperienceProductContents forAnimal ? animalCatalog.GetRarity(forAnimal.animal) : GetSpriteRarity(c);
+        var rarity = GetSpriteRarity(c);
         raritySwitchers.ForEach(switcher => switcher.Set(rarity));
 
         animalRender.SceneObject.SetActive(false);
@@ -187,6 +189,10 @@ public sealed class ProductContentUI : CanvasBehaviour
                 break;
         }
     }
+
+    // Nothing is drawn for a random look above mythic, so such a content is refused before anything of it shows.
+    private static Rarity UpToMythic(Rarity rarity) =>
+        rarity is >= Rarity.None and <= Rarity.Mythic ? rarity : throw new ArgumentOutOfRangeException(nameof(rarity), rarity, null);
 
     private static string Coloured(Rarity rarity) => $"<color=#{rarity.GetColorHexCode()}>{rarity.GetLocalized()}</color>";
 
