@@ -7,6 +7,9 @@ public sealed class MapMakerDatabase : ScriptableDatabase
 
     public required MapMakerObjectData[] objects;
 
+    /// <summary>A second list that the database carries beside the palette; the game reads only <see cref="objects"/>.</summary>
+    public MapMakerObjectData[] mapMakerObjects = [];
+
     public static IReadOnlyList<MapMakerObjectData> GetObjects() => current;
 
     public override void Init() => current = objects;

@@ -17,6 +17,11 @@ public sealed class MapMakerObjectData
     public Vector3 renderPosOffset;
     public Vector3 renderRotOffset;
 
+    /// <summary>Checks nothing: a record's values are whatever its author set.</summary>
+    public void OnValidate()
+    {
+    }
+
     public bool IsId(ushort id) => id == objectID || randomCollectionIDs.Contains(id);
 
     public ushort GetID() => isRandomVisual && randomCollectionIDs.Length > 0
