@@ -38,7 +38,7 @@ public sealed class MapMakerMenuElement : CanvasBehaviour
         duplicateButton.onClick += DuplicateMap;
     }
 
-    public void Display(MapInfo mapInfo, bool duplicable)
+    public void Display(MapInfo mapInfo, bool canDuplicate)
     {
         ResetButtons();
         currentInfo = mapInfo;
@@ -50,11 +50,11 @@ public sealed class MapMakerMenuElement : CanvasBehaviour
         themeImage.Sprite = SpriteLibrary.Get($"theme-{mapInfo.theme.ToString().ToLowerInvariant()}-tall");
         foreach (var graphic in duplicateGraphics)
         {
-            graphic.Color = Color.White with { A = duplicable ? 1 : UnavailableAlpha };
+            graphic.Color = Color.White with { A = canDuplicate ? 1 : UnavailableAlpha };
         }
 
-        duplicateVisual.SetActive(duplicable);
-        duplicateButton.fire = duplicable;
+        duplicateVisual.SetActive(canDuplicate);
+        duplicateButton.fire = canDuplicate;
         SetHighlighted(false);
     }
 
