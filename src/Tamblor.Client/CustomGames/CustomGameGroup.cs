@@ -52,7 +52,7 @@ public class CustomGameGroup : Behaviour
 
     public virtual void UpdatePlayer(CustomGameUserState state)
     {
-        if (state.userTag == localState.userTag)
+        if (state.userTag.Equals(localState.userTag.userTag))
         {
             localState = state;
         }

@@ -44,6 +44,22 @@ public class CustomGameSlot : Behaviour
         SetupButtons();
     }
 
+    public virtual List<Context> GetContexts()
+    {
+        if (!IsOccupied)
+        {
+            return [];
+        }
+
+        List<Context> contexts = [new("profile".ToLsTag(), ShowProfile, ContextButtonColor.Blue)];
+        if (localIsHost)
+        {
+            contexts.Add(new Context("kick".ToLsTag(), KickPlayer, ContextButtonColor.Red));
+        }
+
+        return contexts;
+    }
+
     public virtual void DisplayEmpty()
     {
         IsOccupied = false;
@@ -80,22 +96,6 @@ public class CustomGameSlot : Behaviour
 
         var menu = new ContextMenuData(contextButton.RectTransform.Position.AsVector2(), contexts, faceLeft: false);
         GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
-    }
-
-    public virtual List<Context> GetContexts()
-    {
-        if (!IsOccupied)
-        {
-            return [];
-        }
-
-        List<Context> contexts = [new("profile".ToLsTag(), ShowProfile, ContextButtonColor.Blue)];
-        if (localIsHost)
-        {
-            contexts.Add(new Context("kick".ToLsTag(), KickPlayer, ContextButtonColor.Red));
-        }
-
-        return contexts;
     }
 
     public void KickPlayer() => LobbyConnection.Send(PacketFactory.CustomGame.Kick(user.userTag));
