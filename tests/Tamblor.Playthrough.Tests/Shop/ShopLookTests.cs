@@ -80,6 +80,10 @@ public sealed class ShopLookTests
         game.Click("close");
         Sideways("random-epic-part");
         game.Click("random-epic-part");
+
+        // A mystery part that names no slot may be any, so its card turns through the parts of every slot.
+        var mystery = Scene.FindAll<ProductContentUI>().Single(card => Widgets.IsVisible(card.SceneObject));
+        Assert.NotEmpty(mystery.cosmeticFlipper.sprites);
         Shoot("random-part");
         game.Click("close");
 

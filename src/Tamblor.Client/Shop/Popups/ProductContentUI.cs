@@ -160,7 +160,7 @@ public sealed class ProductContentUI : CanvasBehaviour
                 titleText.SceneObject.SetActive(false);
                 setImage.SceneObject.SetActive(true);
                 setImage.RectTransform.SizeDelta = new Vector2(RandomPartPicture);
-                cosmeticFlipper.Display(RandomLookSprites.Thumbnails(session, random.rarity, random.type));
+                cosmeticFlipper.Display(RandomSkinPartSpecialOfferProductElement.Pool(random, session));
                 bottomText.LocalizedText = RandomCaption(random.rarity, "random-skin-part", "random-skin-part");
                 break;
             case RandomSkinProductContents random:
