@@ -53,7 +53,7 @@ public abstract partial class CommonLogic
         {
             GameLog.Info($"SLOW MO NOW: {player.displayName}");
             slowMotion?.Stop();
-            slowMotion = Run(SlowMo(player));
+            slowMotion = Run(SlowMo());
         }
     }
 
@@ -187,8 +187,13 @@ public abstract partial class CommonLogic
         GameLog.Info("SEQUENCE FINISHED");
     }
 
-    private IEnumerator<Wait> SlowMo(PlayerEntity target)
+    private IEnumerator<Wait> SlowMo()
     {
+        if (lastDead is not PlayerEntity target)
+        {
+            yield break;
+        }
+
         LocalPlayer.CanSpectate = false;
         CameraOffset offset = camControls.CameraOffset;
         camControls.BeginManualControl();
@@ -205,7 +210,7 @@ public abstract partial class CommonLogic
             CameraTransform.Position =
                 place.ClampY(Math.Clamp(place.Y, CameraBehaviorController.Y_LIMIT_MIN, CameraBehaviorController.Y_LIMIT_MAX));
             TurnCameraTowards(offset.rotationOffset);
-            return exit = !ShouldSlowMoOnDeath(target) && LocalPlayer.ControlledAs<GameEntity>() is { IsAlive: true };
+            return exit = !ShouldSlowMoOnDeath(target) && LocalPlayer.IsPlayer && LocalPlayer.ControlledAs<GameEntity>() is { IsAlive: true };
         }
 
         while (elapsed < duration && !Step())
@@ -267,12 +272,22 @@ public abstract partial class CommonLogic
 
         if (LocalPlayer.CanSpectate)
         {
-            PlayEnding();
+            Callback();
         }
         else
         {
             GameLog.Info("Will push GAME OVER after slow-mo");
-            afterSlowMotionCallbacks.Enqueue(PlayEnding);
+            afterSlowMotionCallbacks.Enqueue(Callback);
+        }
+
+        void Callback()
+        {
+            GameLog.Info("DOING game over");
+            Platform.CursorConfined = false;
+            Platform.CursorVisible = true;
+            var sequence = new ActionSequence();
+            OnGameOver(sequence);
+            Run(SequenceEvaluator(sequence));
         }
     }
 
@@ -288,16 +303,6 @@ public abstract partial class CommonLogic
 
         CancelRespawnIndicators();
         OnPreGameOver();
-    }
-
-    private void PlayEnding()
-    {
-        GameLog.Info("DOING game over");
-        Platform.CursorConfined = false;
-        Platform.CursorVisible = true;
-        var sequence = new ActionSequence();
-        OnGameOver(sequence);
-        Run(SequenceEvaluator(sequence));
     }
 
     private void PostGameOver(PlayerEntity? winner)
