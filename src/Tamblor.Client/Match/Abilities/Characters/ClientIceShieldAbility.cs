@@ -18,7 +18,7 @@ public sealed class ClientIceShieldAbility(IPlayerEntity player) : IceShieldAbil
     private const float HitHeight = 1;
     private const float BreakLinger = 2;
 
-    private readonly string electricStunAnim = "ElectricStun";
+    private readonly int electricStunAnim = Animator.StringToHash("ElectricStun");
     private short currentHealth;
     private ISideEffect? seShieldDecay;
     private ISideEffect? seLocalPlayerUpdateAction;
@@ -37,7 +37,7 @@ public sealed class ClientIceShieldAbility(IPlayerEntity player) : IceShieldAbil
     protected override void OnGameInitialized()
     {
         seShieldDecay = new DelayedActionSideEffect(DynamicAction.DoEvery(ShieldDecay, DecayInterval));
-        Player.OnDied += _ => ExpireShield();
+        Player.OnDied += OnDeath;
         seLocalPlayerUpdateAction = new DelayedActionSideEffect(DynamicAction.DoEvery(LocalPlayerUpdate, GameTime.GameTick));
         chargingSfx = Audio.PlayUnmanaged("iceshield-loop");
         chargingSfx?.Stop();
@@ -104,6 +104,8 @@ public sealed class ClientIceShieldAbility(IPlayerEntity player) : IceShieldAbil
             chargingSfx.Play();
         }
     }
+
+    private void OnDeath(IEntity killer) => ExpireShield();
 
     private void ShieldDecay()
     {

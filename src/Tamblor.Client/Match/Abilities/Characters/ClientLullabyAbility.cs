@@ -16,7 +16,7 @@ public sealed class ClientLullabyAbility(IPlayerEntity player)
     private const byte SongEnded = 0;
     private const byte TargetChanged = 1;
 
-    private readonly string abilityAnim = "LullabySing";
+    private readonly int abilityAnim = Animator.StringToHash("LullabySing");
     private ISideEffect? seImmobilized;
     private ISideEffect? abilityFaceSideEffect;
     private ISideEffect? seHealPulse;
