@@ -502,6 +502,14 @@ public sealed class MainScreenTests
         // The menu keeps ten entries from its template, and shows as many as the slot has actions.
         var menu = Find<ContextMenuPartyView>();
         Assert.Equal((10, 4), (menu.elements.Length, menu.elements.Count(entry => entry.SceneObject.ActiveSelf)));
+
+        // A click on the stage behind the slots closes the menu; the slot opens it again.
+        var behind = Enumerable.Range(1, 15).SelectMany(x => Enumerable.Range(1, 8).Select(y => new Vector2(x * 120, y * 120)))
+            .First(point => CanvasInput.Raycast(point)?.SceneObject == stage.backgroundButton.SceneObject);
+        game.ClickAt(behind);
+        game.Step(2);
+        Assert.False(menu.SceneObject.ActiveSelf, "A click behind the slots left the member's menu open.");
+        game.Click("party-left");
         game.Click("Kick");
         Assert.Contains(LobbyProtocol.PartyKick, sent);
         Leave(Bramble.tag);

@@ -22,28 +22,32 @@ internal static class PartyTemplates
     private const float OwnFloor = -310;
     private const float CompanionFloor = -270;
 
-    public static SceneObject Stage() => Kit.Screen(
-        CanvasOrder.Party,
-        Kit.Box().Fill().With(new GraphicInteractArea(), out var background),
-        Slot(out var second, "party-left", CompanionSize, MenuX).Pin(Align.Center, StageX - LeftCompanionX, CompanionFloor + CompanionSize / 2),
-        Slot(out var third, "party-right", CompanionSize, -MenuX).Pin(Align.Center, StageX + CompanionX, CompanionFloor + CompanionSize / 2),
-        Slot(out var own, "party-local", OwnSize).Pin(Align.Center, StageX, OwnFloor + OwnSize / 2),
-        Finder(out var leftFinder).Pin(Align.Center, StageX - LeftCompanionX, CompanionFloor + 128),
-        Finder(out var rightFinder).Pin(Align.Center, StageX + CompanionX, CompanionFloor + 128),
-        Kit.EventButton(EventConstants.Party.LEAVE, "party-leave-button", ButtonStyle.Red, "icon-quit").Named("party-leave").Sized(300, 88)
-            .Pin(Align.TopRight, 3 * Kit.Unit, Kit.HeaderHeight + Kit.Unit).Inactive().As(out var leave),
-        MemberMenu(out var menu))
-    .Inactive().With(new VARNELPartyView
+    public static SceneObject Stage()
     {
-        localSlot = own,
-        slot2 = second,
-        slot3 = third,
-        leave = leave,
-        backgroundButton = background,
-        contextMenuView = menu,
-        leftPartyFinderButton = leftFinder,
-        rightPartyFinderButton = rightFinder,
-    });
+        var background = new SmartButton { sound = false };
+        return Kit.Screen(
+            CanvasOrder.Party,
+            Kit.Box().Fill().Pressed(background),
+            Slot(out var second, "party-left", CompanionSize, MenuX).Pin(Align.Center, StageX - LeftCompanionX, CompanionFloor + CompanionSize / 2),
+            Slot(out var third, "party-right", CompanionSize, -MenuX).Pin(Align.Center, StageX + CompanionX, CompanionFloor + CompanionSize / 2),
+            Slot(out var own, "party-local", OwnSize).Pin(Align.Center, StageX, OwnFloor + OwnSize / 2),
+            Finder(out var leftFinder).Pin(Align.Center, StageX - LeftCompanionX, CompanionFloor + 128),
+            Finder(out var rightFinder).Pin(Align.Center, StageX + CompanionX, CompanionFloor + 128),
+            Kit.EventButton(EventConstants.Party.LEAVE, "party-leave-button", ButtonStyle.Red, "icon-quit").Named("party-leave").Sized(300, 88)
+                .Pin(Align.TopRight, 3 * Kit.Unit, Kit.HeaderHeight + Kit.Unit).Inactive().As(out var leave),
+            MemberMenu(out var menu))
+        .Inactive().With(new VARNELPartyView
+        {
+            localSlot = own,
+            slot2 = second,
+            slot3 = third,
+            leave = leave,
+            backgroundButton = background,
+            contextMenuView = menu,
+            leftPartyFinderButton = leftFinder,
+            rightPartyFinderButton = rightFinder,
+        });
+    }
 
     /// <summary>The tutorial lobby's stage, on which the player stands alone.</summary>
     public static SceneObject TutorialStage() => Kit.Screen(

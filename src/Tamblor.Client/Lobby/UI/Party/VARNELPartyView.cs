@@ -13,7 +13,7 @@ public sealed class VARNELPartyView : View, IPartyStage
     public required LobbyPartyCharacterRenderer slot2;
     public required LobbyPartyCharacterRenderer slot3;
     public required SceneObject leave;
-    public required GraphicInteractArea backgroundButton;
+    public required SmartButton backgroundButton;
     public required ContextMenuPartyView contextMenuView;
     public required PartyFinderButton leftPartyFinderButton;
     public required PartyFinderButton rightPartyFinderButton;
@@ -25,7 +25,7 @@ public sealed class VARNELPartyView : View, IPartyStage
     /// <summary>Wires the slots and the space behind them to the menu, and starts with the player alone on the stage.</summary>
     public void Create()
     {
-        backgroundButton.onGraphicClick = _ => CloseContext();
+        backgroundButton.onClick = CloseContext;
         foreach (var slot in Slots.All)
         {
             slot.onClicked = slot == Slots.Local ? _ => CloseContext() : OnPartyMemberClicked;
@@ -99,8 +99,10 @@ public sealed class VARNELPartyView : View, IPartyStage
 
     public void CloseContext() => contextMenuView.Close();
 
+    public void UpdatePartyFinderButton() => UpdatePartyFinderButton(userSession.IsInPartyFinder, userSession.IsPartyLeader);
+
     /// <summary>The party finder's buttons, hidden in a custom game, each showing whether the party is searching.</summary>
-    public void UpdatePartyFinderButton()
+    public void UpdatePartyFinderButton(bool searching, bool isLeader)
     {
         if (customGameDomain?.IsInGame == true)
         {
@@ -112,13 +114,13 @@ public sealed class VARNELPartyView : View, IPartyStage
         UpdateButtons(userSession.Domain<UserUiConfigDomain>());
         foreach (var finder in (PartyFinderButton[])[rightPartyFinderButton, leftPartyFinderButton])
         {
-            if (userSession.IsInPartyFinder)
+            if (searching)
             {
                 finder.SetToSearching();
             }
             else
             {
-                finder.SetToDefault(userSession.IsPartyLeader);
+                finder.SetToDefault(isLeader);
             }
         }
     }
