@@ -147,6 +147,33 @@ public sealed class SocialRoadTests
         game.WaitFor("We couldn't find that.");
     });
 
+    [Theory]
+    [InlineData(0.1, 0.2, 0.35)]
+    [InlineData(0.5, 0, 0.1)]
+    public Task A_profile_shows_no_sooner_than_a_short_while_after_opening(double answerAfter, double stillHidden, double shownBy) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            game.BootToLobby();
+            var view = LobbyScene.Find<VARNELProfileView>();
+            var me = new UserTag(LobbyScene.Me.UserEntry.userTag);
+            view.SetIsRequestingData(true);
+            view.Open();
+            game.Wait(answerAfter);
+            Assert.False(view.content.ActiveSelf, "The content showed before the answer.");
+
+            view.SetIsRequestingData(false);
+            view.Display(new UserProfileDAO(LobbyResponseCode.OK) { UserTag = me, FavoriteAnimal = Animal.Kong }, isLocalUser: true);
+            if (stillHidden > 0)
+            {
+                game.Wait(stillHidden);
+                Assert.Equal((false, true), (view.content.ActiveSelf, view.loadingIndicator.ActiveSelf));
+            }
+
+            game.WaitUntil(() => view.content.ActiveSelf, shownBy - stillHidden, "the content to show");
+            Assert.Equal((false, true, false), (view.loadingIndicator.ActiveSelf, view.editButton.ActiveSelf, view.tabsParent.ActiveSelf));
+        });
+
     [Fact]
     public Task The_chat_sends_a_line_cut_to_its_limit_and_no_blank_one_from_its_desktop_layout() => Scenario.Run(() =>
     {
