@@ -742,6 +742,18 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-0.2f, 0f)]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(float.NaN, 0f)]
+    public void A_bar_keeps_its_fill_within_nought_and_one_and_moves_only_the_right_anchor(float asked, float kept)
+    {
+        var bar = Kit.Box(100, 10).Add(new SmartSlider());
+        bar.SetFill(asked);
+        Assert.Equal((kept, new Vector2(kept, 1)), (bar.Value, bar.SliderRect.AnchorMax));
+    }
+
+    [Theory]
     [InlineData(0, false, "0")]
     [InlineData(3, true, "3")]
     public void A_tab_shows_its_count_and_its_badge_only_above_zero(int count, bool badge, string shown)

@@ -9,13 +9,14 @@ public class AnimatedSmartButton : SmartButton
 
     public bool animate = true;
 
+    private RectTransform? visuals;
     private Tween tween;
 
     /// <summary>What is scaled; the button's own rectangle unless another is given.</summary>
     public RectTransform Visuals
     {
-        get => field ?? RectTransform;
-        set;
+        get => visuals ?? RectTransform;
+        set => visuals = value;
     }
 
     protected override void OnPressed() => ScaleTo(PressedScale, StepSeconds, delay: StepSeconds);
@@ -59,21 +60,25 @@ public class AnimatedSmartButton : SmartButton
 /// <summary>A button that changes its sprite while it is held.</summary>
 public class SpriteAnimatedSmartButton : AnimatedSmartButton
 {
-    public required Image Image { get; init; }
+    private Image image = null!;
+    private Sprite normalSprite = null!;
+    private Sprite pressedSprite = null!;
 
-    public required Sprite NormalSprite { get; set; }
+    public required Image Image { get => image; init => image = value; }
 
-    public required Sprite PressedSprite { get; set; }
+    public required Sprite NormalSprite { get => normalSprite; set => normalSprite = value; }
+
+    public required Sprite PressedSprite { get => pressedSprite; set => pressedSprite = value; }
 
     protected override void OnPressed()
     {
-        Image.Sprite = PressedSprite;
+        image.Sprite = pressedSprite;
         base.OnPressed();
     }
 
     protected override void OnReleased()
     {
-        Image.Sprite = NormalSprite;
+        image.Sprite = normalSprite;
         base.OnReleased();
     }
 

@@ -3,19 +3,24 @@ namespace Tamblor.Client.UI;
 /// <summary>A bar that fills from the left by moving a rectangle's right anchor.</summary>
 public class SmartSlider : CanvasBehaviour
 {
+    private RectTransform? sliderRect;
+
+    /// <summary>The right anchor that the fill moves; its first component is the fill.</summary>
+    private Vector2 rectMaxAnchor = Vector2.One;
+
     /// <summary>The fill; its own rectangle unless another is given.</summary>
     public RectTransform SliderRect
     {
-        get => field ?? RectTransform;
-        set;
+        get => sliderRect ??= RectTransform;
+        set => sliderRect = value;
     }
 
-    public float Value { get; private set; } = 1;
+    public float Value => rectMaxAnchor.X;
 
     public void SetFill(float value)
     {
         // Nothing out of nothing is an empty bar.
-        Value = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
-        SliderRect.AnchorMax = new Vector2(Value, 1);
+        rectMaxAnchor.X = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
+        SliderRect.AnchorMax = rectMaxAnchor;
     }
 }

@@ -18,12 +18,14 @@ public class StateAnimatedSmartButton : AnimatedSmartButton
         Selected,
     }
 
+    private State buttonState;
+
     public State ButtonState
     {
-        get;
+        get => buttonState;
         private set
         {
-            field = value;
+            buttonState = value;
             RefreshSprite();
         }
     }
@@ -65,7 +67,7 @@ public class StateAnimatedSmartButton : AnimatedSmartButton
 
     private void RefreshSprite()
     {
-        var name = ButtonState switch
+        var name = buttonState switch
         {
             State.Inactive => isPressed ? inactivePressedSprite : inactiveSprite,
             State.Selected => isPressed ? selectedPressedSprite : selectedSprite,
