@@ -201,6 +201,19 @@ public sealed class KeyedListTests : IDisposable
         Assert.Empty(store);
     }
 
+    [Fact]
+    public void Prewarmed_elements_wait_hidden_in_the_container_and_are_the_ones_a_later_set_takes()
+    {
+        var list = Make();
+        list.Prewarm(3);
+        var ready = container.GetAllInChildren<Row>();
+        Assert.Equal((3, 0), (ready.Count, ready.Count(row => row.SceneObject.ActiveSelf)));
+
+        list.Set(1, 10);
+        Assert.Equal([10], Shown);
+        Assert.Equal(3, container.Transform.ChildCount);
+    }
+
     private UIElementManager<int, Row, int> Make(bool autoSelect = false, bool incremental = false) =>
         new(new UIInspectorData(container.Transform, "row", autoSelect, emptyView), incremental);
 

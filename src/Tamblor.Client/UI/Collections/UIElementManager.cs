@@ -21,13 +21,14 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
 
     private readonly Queue<CachedUIData<TKey, TValue>> cache = [];
     private readonly Queue<(IReadOnlyList<EventData<TKey, TValue>> Data, Action? OnComplete)> eventDataQueue = [];
-    private readonly List<TKey> tempKeys = [];
     private UIElementGroup<TKey, TElementType>? elementGroup;
     private PoolPrefabManager<TElementType>? pooler;
-    private Routine? routine;
 
     /// <summary>The group and the pool exist.</summary>
     public bool Initialized { get; private set; }
+
+    private Routine? routine;
+    private readonly List<TKey> tempKeys = [];
 
     public UIElementGroup<TKey, TElementType> Collection
     {
@@ -42,9 +43,10 @@ public sealed class UIElementManager<TKey, TElementType, TValue>(UIInspectorData
     public void Prewarm(int count)
     {
         Initialize();
-        foreach (var element in Enumerable.Range(0, count).Select(_ => pooler!.Get()).ToList())
+        for (var i = 0; i < count; i++)
         {
-            pooler!.ReturnItem(element);
+            var element = pooler!.Expand(data.TemplateId);
+            element.SceneObject.SetActive(false);
             element.Transform.SetParent(data.Parent);
         }
     }
