@@ -14,6 +14,8 @@ public enum Alignment
 /// <summary>Reacts to the part of the screen that no notch or bar covers: soon after it is enabled, and at every change.</summary>
 public class SafeAreaBehaviour : CanvasBehaviour
 {
+    protected RectTransform rectTransform = null!;
+
     public virtual void OnSafeAreaChange()
     {
     }
@@ -26,6 +28,8 @@ public class SafeAreaBehaviour : CanvasBehaviour
 
         float Of(Alignment side, float inset) => sides.HasFlag(side) ? inset : 0;
     }
+
+    protected override void WhenCreated() => rectTransform = RectTransform;
 
     protected override void WhenEnabled()
     {
@@ -58,8 +62,8 @@ public class SafeAreaFitter : SafeAreaBehaviour
             low.Y = high.Y = Math.Max(low.Y, high.Y);
         }
 
-        RectTransform.AnchorMin = low / Screen.Size;
-        RectTransform.AnchorMax = Vector2.One - high / Screen.Size;
+        rectTransform.AnchorMin = low / Screen.Size;
+        rectTransform.AnchorMax = Vector2.One - high / Screen.Size;
     }
 }
 
@@ -75,8 +79,8 @@ public sealed class SafeAreaScaler : SafeAreaBehaviour
 
     public override void OnSafeAreaChange()
     {
-        var (insets, own) = (InsetsOf(anchor), RectTransform.SizeDelta - added);
+        var (insets, own) = (InsetsOf(anchor), rectTransform.SizeDelta - added);
         added = Vector2.Max(insets.BottomLeft, insets.TopRight);
-        RectTransform.SizeDelta = new Vector2(size.X > 0 ? size.X : own.X, size.Y > 0 ? size.Y : own.Y) + added;
+        rectTransform.SizeDelta = new Vector2(size.X > 0 ? size.X : own.X, size.Y > 0 ? size.Y : own.Y) + added;
     }
 }
