@@ -89,6 +89,24 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_reference_scaler_adds_only_active_references_along_their_axes_and_writes_only_a_changed_size()
+    {
+        var (wide, hidden, none) = (Kit.Box(100, 10).Rect(), Kit.Box(500, 500).Rect(), Kit.Box(900, 900).Rect());
+        hidden.SceneObject.SetActive(false);
+        var scaler = Kit.Box(30, 40).Add(new ReferenceScaler
+        {
+            references = [new(wide, Axis.X, new Vector2(0.5f, 1)), new(hidden, Axis.X | Axis.Y), new(none)],
+            sizeOffset = new Vector2(5, 7),
+            minimumSize = new Vector2(0, 50),
+        });
+        Assert.Equal((new Vector2(55, 50), new Vector2(55, 50)), (scaler.sizeDelta, scaler.RectTransform.SizeDelta));
+
+        scaler.sizeDelta = Vector2.Zero;
+        scaler.Resize();
+        Assert.Equal(Vector2.Zero, scaler.sizeDelta);
+    }
+
+    [Fact]
     public void The_safe_area_moves_anchors_and_grows_a_bar_only_once()
     {
         ((HeadlessPlatform)Platform.Current).SafeAreaInsets = new Vector4(128, 50, 0, 100);
