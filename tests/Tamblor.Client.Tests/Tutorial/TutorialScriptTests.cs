@@ -1,3 +1,5 @@
+using Tamblor.Client.Events;
+using Tamblor.Client.Lobby;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Tutorial;
@@ -17,6 +19,27 @@ public sealed class TutorialScriptTests
         using var host = new HeadlessHost();
         var config = new TutorialConfig { teachMove = basics, teachBomb = basics, teachMelee = basics, teachAbility = ability };
         Assert.Equal(expected.Split(' '), new InGameTutorialContext(config).sequences.Select(sequence => sequence.id));
+    }
+
+    [Theory]
+    [InlineData(LobbyResponseCode.OK, true)]
+    [InlineData(LobbyResponseCode.Taken, false)]
+    public void Registering_asks_for_a_nameless_account_and_ends_only_if_the_first_answer_after_it_says_yes(
+        LobbyResponseCode first, bool done)
+    {
+        using var host = new HeadlessHost();
+        var names = new List<string>();
+        GlobalEvents.Sub<string>(EventConstants.User.REGISTER, names.Add);
+        LobbyConnection.Mock(LobbyProtocol.Register, new RegisterDao(LobbyResponseCode.OK));
+        var run = new RegisterStep().Execute(CancellationToken.None);
+        host.Step(2);
+        Assert.Equal([""], names);
+        Assert.False(run.IsCompleted);
+
+        LobbyConnection.Mock(LobbyProtocol.Register, new RegisterDao(first));
+        LobbyConnection.Mock(LobbyProtocol.Register, new RegisterDao(LobbyResponseCode.OK));
+        host.Step(2);
+        Assert.Equal(done, run.IsCompletedSuccessfully);
     }
 
     [Fact]
