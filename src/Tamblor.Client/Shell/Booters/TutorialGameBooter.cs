@@ -17,6 +17,7 @@ public sealed class TutorialGameBooter : SceneBooter
         new MockupProgressionTableComponent(),
         new CosmeticsComponent(),
         new GraphicsComponent(),
+        new EventSystemComponent(),
         new MannequinRenderingComponent(),
         new SoundtrackComponent(),
         new NoticeDialogComponent(),

@@ -33,6 +33,7 @@ public sealed class TutorialLobbyBooter : SceneBooter
         new MannequinRenderingComponent(),
         new CosmeticRenderingComponent(),
         new ApplicationComponent(),
+        new EventSystemComponent(),
         new HeaderViewComponent(),
         new NoticeDialogComponent(),
         new SplashScreenComponent(),
