@@ -277,6 +277,11 @@ public sealed class GalleryTests
         game.Click("icon-arrow-left");
         gallery.Photograph();
         Assert.Same(stars.panel.starQualityBar.GetElementTransform(3), stars.panel.infoTextPopup.Parent);
+
+        // The bars are sliders that show the stats and cannot be dragged.
+        var health = stars.panel.healthFill;
+        Assert.Equal((false, health.Value), (health.Interactable, health.Fill!.AnchorMax.X));
+        Assert.InRange(health.Value, stars.panel.statPadding, 1);
     }
 
     private static SceneObject PrizeCard(Rarity rarity) => Kit.Tile().WithChildren(

@@ -15,9 +15,9 @@ public sealed class StarQualityFocusPanel : CanvasBehaviour
 {
     public const int HighestLevel = 5;
 
-    public required SmartSlider meleeDamageFill;
-    public required SmartSlider bombDamageFill;
-    public required SmartSlider healthFill;
+    public required Slider meleeDamageFill;
+    public required Slider bombDamageFill;
+    public required Slider healthFill;
     public required StarQualityBar starQualityBar;
 
     /// <summary>Where each stat stands at the character's highest level.</summary>
@@ -76,9 +76,9 @@ public sealed class StarQualityFocusPanel : CanvasBehaviour
         SetStat(bombDamageFill, bombMaxBar, AnimalStatTable.GetNormalizedBombDamage);
         SetStat(healthFill, healthMaxBar, AnimalStatTable.GetNormalizedMaxHealth);
 
-        void SetStat(SmartSlider fill, AnimalMaxBarElement maxBar, Func<Animal, int, int, float> normalized)
+        void SetStat(Slider fill, AnimalMaxBarElement maxBar, Func<Animal, int, int, float> normalized)
         {
-            fill.SetFill(FillAt(animalData.level));
+            fill.Value = FillAt(animalData.level);
             maxBar.Set(FillAt(table.maxLevel));
 
             float FillAt(int level) => Maths.Lerp(statPadding, 1, normalized(animalData.animal, level, starQualityPanelLevel));

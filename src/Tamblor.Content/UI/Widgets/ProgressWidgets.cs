@@ -12,11 +12,19 @@ public static class ProgressWidgets
             .With(new ProgressBar { imgIcon = image, txtProgress = figures, progress = fill }, out bar);
 
     /// <summary>A stat's bar, with a fainter fill up to what the stat can become.</summary>
-    public static SceneObject StatBar(out SmartSlider bar, out AnimalMaxBarElement potential, Color color, float width = 400)
+    public static SceneObject StatBar(out SmartSlider bar, out AnimalMaxBarElement potential, Color color, float width = 400) =>
+        StatTrack(out var fill, out potential, color, width).With(new SmartSlider { SliderRect = fill }, out bar);
+
+    /// <summary>The same bar moved by a slider that the player cannot drag.</summary>
+    public static SceneObject StatSlider(out Slider bar, out AnimalMaxBarElement potential, Color color, float width = 400) =>
+        StatTrack(out var fill, out potential, color, width).With(new Slider { Fill = fill, Interactable = false }, out bar);
+
+    private static SceneObject StatTrack(out RectTransform fill, out AnimalMaxBarElement potential, Color color, float width)
     {
-        var piece = Kit.Bar(out bar, width, color: color);
+        const float height = 40;
+        var piece = Kit.Track(out fill, color, height).Named("bar").Sized(width, height);
         var reach = Kit.Flat(color.WithAlpha(0.35f)).Fill();
-        reach.Transform.SetParent(bar.SliderRect.Parent);
+        reach.Transform.SetParent(fill.Parent);
         reach.Transform.SetAsFirstSibling();
         return piece.With(new AnimalMaxBarElement { bar = reach.Transform.Parent!.SceneObject.Rect(), maxBar = reach.Rect() }, out potential);
     }
@@ -71,10 +79,10 @@ public static class ProgressWidgets
         .With(new StarQualityDescriptionPopup { panel = panel });
 
     private static SceneObject Stat(
-        out SmartSlider fill, out AnimalMaxBarElement maxBar, out SmartText bonus, string icon, string key, Color color) => Kit.Card(
+        out Slider fill, out AnimalMaxBarElement maxBar, out SmartText bonus, string icon, string key, Color color) => Kit.Card(
             Kit.Icon(icon),
             Kit.Text(key).Aligned(Align.Left).Wide(),
-            StatBar(out fill, out maxBar, color, 380),
+            StatSlider(out fill, out maxBar, color, 380),
             Kit.Text(out bonus).Tinted(Palette.Green.Lighter(0.4f)).Aligned(Align.Right).Sized(150))
         .Wide();
 
