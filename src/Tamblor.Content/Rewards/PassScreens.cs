@@ -82,9 +82,11 @@ internal static class PassScreens
                 .WithChildren(EffectWidgets.Glow(out var glare)).Pulsing().Out(out ScalingElement pulse));
         var upgrade = Column(
                 Text("zephor-pass-upgrade-header", TextLook.Small),
-                CurrencyWidgets.Price(out var upgradePrice, ButtonStyle.Green).Named("zephorpass-upgrade").WithChildren(
+                CurrencyWidgets.Price(out var upgradePrice, ButtonStyle.Green, parts => new ZephorPassUpgradeButton(parts))
+                    .Named("zephorpass-upgrade").WithChildren(
                     EffectWidgets.Loading(56, delay: 0).Pin(Align.Center).Inactive().As(out var upgradeLoading)))
             .Gap(Unit).Inactive().As(out var upgradeGroup);
+        upgradePrice.loadingGroup = upgradeLoading;
         var end = Panel(
                 Text(out var endHeader, TextLook.Heading).Wide(),
                 PassRows.RewardButton(out var endButton).Named("zephorpass-end-reward").WithChildren(
@@ -136,11 +138,7 @@ internal static class PassScreens
                 buyText = buyText,
                 buyPriceButton = upgradeGroup,
                 infoText = infoText,
-                upgradePriceButton = upgradeGroup.With(new ZephorPassUpgradeButton
-                {
-                    priceButton = upgradePrice,
-                    loadingGroup = upgradeLoading,
-                }).Require<ZephorPassUpgradeButton>(),
+                upgradePriceButton = upgradePrice,
             });
     }
 

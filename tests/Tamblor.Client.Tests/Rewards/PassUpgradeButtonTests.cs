@@ -26,12 +26,13 @@ public sealed class PassUpgradeButtonTests : IDisposable
     {
         var asks = 0;
         GlobalEvents.Sub(EventConstants.ZephorPass.UPGRADE, () => asks++);
-        var group = CurrencyWidgets.Price(out var price);
-        var upgrade = Kit.Box().WithChildren(group).Add(new ZephorPassUpgradeButton { priceButton = price, loadingGroup = Kit.Box() });
+        var loading = Kit.Box();
+        Kit.Box().WithChildren(CurrencyWidgets.Price(out var upgrade, ButtonStyle.Green, parts => new ZephorPassUpgradeButton(parts)));
+        upgrade.loadingGroup = loading;
         upgrade.SetIsProcessing(processing);
-        price.sound = false;
-        price.fire = fire;
-        price.OnPointerDown(new PointerEventData());
-        Assert.Equal(expected, asks);
+        upgrade.sound = false;
+        upgrade.fire = fire;
+        upgrade.OnPointerDown(new PointerEventData());
+        Assert.Equal((expected, processing), (asks, loading.ActiveSelf));
     }
 }

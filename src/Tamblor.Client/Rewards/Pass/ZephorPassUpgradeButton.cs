@@ -1,27 +1,27 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamblor.Client.Rewards;
 
 /// <summary>The price of the next tier, which asks for it on any press, whether or not the button fires, unless a purchase of one is under way.</summary>
-public sealed class ZephorPassUpgradeButton : Behaviour
+[method: SetsRequiredMembers]
+public sealed class ZephorPassUpgradeButton(PriceButtonParts parts) : PriceButton(parts)
 {
-    public required PriceButton priceButton;
-    public required SceneObject loadingGroup;
+    /// <summary>Shown while a purchase runs; set by the template once the button's plate holds it.</summary>
+    public SceneObject? loadingGroup;
 
     private bool isProcessing;
 
     public bool IsProcessing => isProcessing;
 
-    public void SetPrice(IPrice price) => priceButton.SetPrice(price);
-
     public void SetIsProcessing(bool state)
     {
         isProcessing = state;
-        loadingGroup.SetActive(state);
+        loadingGroup?.SetActive(state);
     }
 
-    protected override void WhenCreated() => priceButton.onAnyPress += OnPressed;
-
-    private void OnPressed()
+    protected override void OnPressed()
     {
+        base.OnPressed();
         if (!isProcessing)
         {
             GlobalEvents.Fire(EventConstants.ZephorPass.UPGRADE);

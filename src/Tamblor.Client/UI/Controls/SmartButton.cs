@@ -7,9 +7,6 @@ public class SmartButton : Control
 
     public Action? onClick;
 
-    /// <summary>Runs as any accepted press goes down, whether or not the button fires, for a behaviour beside it that answers presses itself.</summary>
-    public Action? onAnyPress;
-
     /// <summary>When false, a click still sounds but does nothing. To grey the button out, clear Interactable instead.</summary>
     public bool fire = true;
     public bool sound = true;
@@ -27,7 +24,6 @@ public class SmartButton : Control
             isPressed = true;
             lastPressTime = Time.UtcNow;
             OnPressed();
-            onAnyPress.InvokeEach();
         }
     }
 

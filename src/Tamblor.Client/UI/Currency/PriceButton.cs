@@ -1,7 +1,23 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tamblor.Client.UI;
 
+/// <summary>The pieces of a price button's template, for either kind of price button.</summary>
+public sealed record PriceButtonParts(
+    RectTransform VirtualPriceGroup,
+    Image CurrencyImage,
+    Label PriceText,
+    RectTransform SlashPriceRect,
+    Label SlashPriceText,
+    RectTransform RealPriceGroup,
+    Label RealPriceText,
+    RectTransform RealSlashPriceRect,
+    Label RealSlashPriceText,
+    ClipPlayer Animation,
+    AnimationClip Shine);
+
 /// <summary>A button that shows a price: free, in a currency of the game, or in money, with what it was before.</summary>
-public sealed class PriceButton : AnimatedSmartButton
+public class PriceButton : AnimatedSmartButton
 {
     public required RectTransform virtualPriceGroup;
     public required Image currencyImage;
@@ -17,6 +33,15 @@ public sealed class PriceButton : AnimatedSmartButton
     public required ClipPlayer animation;
     public required AnimationClip shine;
     public bool playAnimation = true;
+
+    public PriceButton()
+    {
+    }
+
+    [SetsRequiredMembers]
+    public PriceButton(PriceButtonParts parts) =>
+        (virtualPriceGroup, currencyImage, priceText, slashPriceRect, slashPriceText, realPriceGroup, realPriceText, realSlashPriceRect,
+            realSlashPriceText, animation, shine) = parts;
 
     public void SetPrice(IPrice p)
     {

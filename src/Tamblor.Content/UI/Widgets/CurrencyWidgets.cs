@@ -21,7 +21,12 @@ public static class CurrencyWidgets
             .With(new CurrencyElement { CurrencyId = type, sprite = icon, currencyText = amount, AttractorPoint = holder }, out currency);
 
     /// <summary>A button that shows a price, and gives a little hop now and then.</summary>
-    public static SceneObject Price(out PriceButton button, ButtonStyle style = ButtonStyle.Green)
+    public static SceneObject Price(out PriceButton button, ButtonStyle style = ButtonStyle.Green) =>
+        Price(out button, style, parts => new PriceButton(parts));
+
+    /// <summary>A price button of a kind of its own, built from the pieces of the plate.</summary>
+    public static SceneObject Price<T>(out T button, ButtonStyle style, Func<PriceButtonParts, T> make)
+        where T : PriceButton
     {
         var inGame = Kit.Row(Kit.Icon(out var icon, "icon-gem", 56), Kit.Text(out var price).FontSize(44), Slashed(out var before))
             .Gap(Kit.Unit);
@@ -31,20 +36,9 @@ public static class CurrencyWidgets
             new AnimationClip("shine", 3, (_, time) => icon.Transform.LocalScale = new Vector3(hop.Evaluate(time))) { Loops = true };
         return Kit.Plate(style, inGame, money).Named("price").Sized(Kit.ButtonWidth, Kit.ButtonHeight)
             .With(new ClipPlayer(), out var player)
-            .Pressed(button = new PriceButton
-            {
-                virtualPriceGroup = inGame.Rect(),
-                currencyImage = icon,
-                priceText = price,
-                slashPriceRect = before.RectTransform,
-                slashPriceText = before,
-                realPriceGroup = money.Rect(),
-                realPriceText = realPrice,
-                realSlashPriceRect = realBefore.RectTransform,
-                realSlashPriceText = realBefore,
-                animation = player,
-                shine = shine,
-            });
+            .Pressed(button = make(new PriceButtonParts(
+                inGame.Rect(), icon, price, before.RectTransform, before, money.Rect(), realPrice, realBefore.RectTransform, realBefore,
+                player, shine)));
     }
 
     /// <summary>A clock and the time that is left, in a capsule.</summary>
