@@ -12,7 +12,7 @@ public class TabElement : UIElement, IDataDisplay<TabData>
 {
     public SmartText? titleText;
     public SmartText? notificationText;
-    public Graphic? highLight;
+    public Image? highLight;
     public Graphic? notificationImage;
 
     protected TabData data = new();
