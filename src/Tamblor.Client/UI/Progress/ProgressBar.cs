@@ -11,14 +11,15 @@ public sealed class ProgressBar : TweeningElement
 
     /// <summary>Where the running increase started; the bar stands here once no increase runs.</summary>
     private int progressAmount;
+
+    /// <summary>What the running increase adds, and 0 once none runs.</summary>
+    public int ToIncrease { get; private set; }
+
     private int minProgress;
     private int maxProgress;
 
     /// <summary>The running increase, which ends with the bar.</summary>
     private Tween tween;
-
-    /// <summary>What the running increase adds, and 0 once none runs.</summary>
-    public int ToIncrease { get; private set; }
 
     public void Display(Sprite icon, int amount, int max, int min = 0)
     {

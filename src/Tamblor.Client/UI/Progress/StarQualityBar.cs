@@ -10,12 +10,11 @@ public sealed class StarQualityBar : CanvasBehaviour
         (0, 0, false, false), (0.5f, 0, false, false), (1, 0.3f, false, true), (1, 0.5f, false, true), (1, 1, true, true),
     ];
 
+    /// <summary>One for each star there can be, in order.</summary>
+    public required StarQualityBarElement[] elements;
     public required SceneObject questionMark;
     public Sprite on = SpriteDatabase.GetSprite("star-quality-icon");
     public Sprite off = SpriteDatabase.GetSprite("star-quality-slot");
-
-    /// <summary>One for each star there can be, in order.</summary>
-    public required StarQualityBarElement[] elements;
 
     public IReadOnlyList<StarQualityBarElement> Elements => elements;
 

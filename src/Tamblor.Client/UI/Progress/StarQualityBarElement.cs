@@ -10,11 +10,11 @@ public sealed class StarQualityBarElement : CanvasBehaviour
     public required Image starImage;
     public required Image glowImage;
     public required Image glowRotateImage;
-    public required Image frontGlow;
-    public required Image flashImage;
     public required ScalingElement scaleElement;
     public required RotateElement rotateElement;
     public required RectTransform pivot;
+    public required Image frontGlow;
+    public required Image flashImage;
 
     private TweenChain flash;
 
