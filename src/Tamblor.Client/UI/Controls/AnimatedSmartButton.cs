@@ -7,9 +7,10 @@ public class AnimatedSmartButton : SmartButton
     private const float HoverScale = 1.025f;
     private const float StepSeconds = 0.05f;
 
+    private RectTransform? visuals;
+
     public bool animate = true;
 
-    private RectTransform? visuals;
     private Tween tween;
 
     /// <summary>What is scaled; the button's own rectangle unless another is given.</summary>

@@ -3,6 +3,8 @@ namespace Tamblor.Client.UI;
 /// <summary>A button with a sprite for each state, pressed and not. A name that is empty or unknown keeps the sprite on show.</summary>
 public class StateAnimatedSmartButton : AnimatedSmartButton
 {
+    private State buttonState;
+
     public required Image image;
     public string normalSprite = "";
     public string pressedSprite = "";
@@ -17,8 +19,6 @@ public class StateAnimatedSmartButton : AnimatedSmartButton
         Inactive,
         Selected,
     }
-
-    private State buttonState;
 
     public State ButtonState
     {

@@ -10,12 +10,12 @@ public class TabData(string name = "", int count = 0)
 /// <summary>One tab of a strip, with a highlight and a notification badge.</summary>
 public class TabElement : UIElement, IDataDisplay<TabData>
 {
+    protected TabData data = new();
+
     public SmartText? titleText;
     public SmartText? notificationText;
     public Image? highLight;
     public Graphic? notificationImage;
-
-    protected TabData data = new();
 
     public string TabName => data.name;
 
