@@ -65,4 +65,22 @@ public sealed class RewardFaultTests
         game.WaitUntil(() => view.SpinRewardScreen.CurrentState == SpinRewardScreen.State.DoneSpinning, 8, "a landing");
         Assert.Equal(2, view.SpinRewardScreen.Cards.Count);
     });
+
+    [Theory]
+    [InlineData("box-mega", "Mega Box")]
+    [InlineData("wheel-without-a-name", "wheel-without-a-name")]
+    public Task A_wheel_is_titled_by_its_pool_s_name_or_by_the_key_itself_when_the_pool_has_none(string key, string shown) =>
+        Scenario.Run(() =>
+        {
+            using var game = GameDriver.Headless();
+            game.BootToLobby();
+            var view = LobbyScene.Find<VARNELRewardScreenView>();
+
+            GlobalEvents.Fire(EventConstants.Reward.SHOW_SPINNER, new SpinnerReward([Item.Coins(5)], [], key));
+            game.Wait(1);
+            game.Click("reward-stage");
+            game.WaitUntil(() => view.SpinRewardScreen.IsShown, 2, "the wheel");
+            Assert.Contains(shown, view.SpinRewardScreen.poolNameText.Text, StringComparison.OrdinalIgnoreCase);
+            Assert.DoesNotContain("<ls>", view.SpinRewardScreen.poolNameText.Text, StringComparison.Ordinal);
+        });
 }

@@ -36,14 +36,14 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
     public required RectTransform contentParent;
     public required SceneObject chanceTextGroup;
     public required Spinner spinner;
-    public required List<RaritySwitcher> raritySwitchers;
+    public required RaritySwitcher[] raritySwitchers;
     public required SmartText chanceText;
     public required SmartText poolNameText;
     public required SmartText tapToContinue;
     public required List<ChestTypeView> chests;
-    public required SpinRewardFlyResource flyResource;
     public (int Min, int Max) randomCount = (2, 4);
     public Curve tapToContinueAnimation = Curve.Smooth((0, 1), (0.5f, 0.35f), (1, 1));
+    public required SpinRewardFlyResource flyResource;
 
     private readonly List<SummaryElement> elements = [];
     private SummaryElementPool? cardPool;
@@ -124,7 +124,8 @@ public sealed class SpinRewardScreen : RewardScreen, IPreProcessItems, IUserSess
 
         elements.Clear();
         SetLook(reward.dropId);
-        poolNameText.LocalizedText = reward.dropId.ToLsTag();
+        // A pool that has no name of its own is titled by its key.
+        poolNameText.LocalizedText = LocalizationUtility.TryGetTranslation(reward.dropId, out _) ? reward.dropId.ToLsTag() : reward.dropId;
         ShowChance(session, reward.dropId);
         foreach (var chest in chests)
         {
