@@ -12,8 +12,6 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
 {
     private const byte EndRewardTier = 255;
 
-    private readonly Queue<ZephorPassClaim> sentClaims = new();
-    private readonly HashSet<Animal> animalInZephorPass = [];
     private IUserSessionData session = null!;
     private ZephorPassData current = new();
     private ZephorPassData? previous;
@@ -21,6 +19,10 @@ public sealed class VARNELZephorPassViewComponent : ViewComponent<VARNELZephorPa
     private bool isViewingCurrent = true;
     private bool hasZephorPass;
     private ZephorPassClaim? lastClaim;
+    private readonly HashSet<Animal> animalInZephorPass = [];
+
+    /// <summary>The claims still awaiting their answers, in the order sent.</summary>
+    private readonly Queue<ZephorPassClaim> sentClaims = new();
 
     protected override void OnCreatedView(VARNELZephorPassView createdView)
     {
