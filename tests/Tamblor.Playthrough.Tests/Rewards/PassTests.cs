@@ -24,7 +24,7 @@ public sealed class PassTests
         game.Wait(0.7);
         game.Screenshot($"pass-{width}");
         var first = view.Elements[0];
-        Assert.False(first.Data!.hasClaimedFree);
+        Assert.False(first.Data.hasClaimedFree);
 
         // The ladder runs to the right under a drag; the first reward left behind is a jump away, and the jump brings it back.
         Assert.False(view.leftResetButton.SceneObject.ActiveInHierarchy || view.rightResetButton.SceneObject.ActiveInHierarchy);
@@ -72,7 +72,7 @@ public sealed class PassTests
 
         Assert.True(view.IsOpen, "The pass closed under the reward");
         Assert.Contains((ushort)0, session.CurrentProgress.claimedFreeTiers);
-        Assert.True(view.Elements[0].Data!.hasClaimedFree);
+        Assert.True(view.Elements[0].Data.hasClaimedFree);
         game.Screenshot($"pass-claimed-{width}");
 
         // Claimed is claimed: a second tap asks nothing of the server.
@@ -197,8 +197,8 @@ public sealed class PassTests
             view.UpdateElements();
             Assert.Equal(
                 (Animal.Kong, Animal.None, Animal.None, Animal.Kong),
-                (view.Elements[10].Data!.freeAnimalOnRenders, view.Elements[10].Data!.paidAnimalOnRenders,
-                    view.Elements[11].Data!.freeAnimalOnRenders, view.Elements[11].Data!.paidAnimalOnRenders));
+                (view.Elements[10].Data.freeAnimalOnRenders, view.Elements[10].Data.paidAnimalOnRenders,
+                    view.Elements[11].Data.freeAnimalOnRenders, view.Elements[11].Data.paidAnimalOnRenders));
             Assert.True(view.endRewardButton.infoButton.SceneObject.ActiveSelf, "A box that cannot be claimed yet hides what it holds");
 
             var buy = LobbyScene.Find<VARNELBuyZephorPassView>();

@@ -90,7 +90,7 @@ public sealed class StarPointShopTests
         game.Click("close");
 
         // The set that the pass alone gives, on its track.
-        var setTier = Find<VARNELZephorPassView>().Elements.Values.Single(tier => tier.Data?.tierData.paidReward is CosmeticSetItem).SceneObject;
+        var setTier = Find<VARNELZephorPassView>().Elements.Values.Single(tier => tier.IsDisplayed && tier.Data.tierData.paidReward is CosmeticSetItem).SceneObject;
         var track = setTier.GetInParents<ScrollView>()!;
         var right = (Widgets.CentreOf(setTier).X - track.Viewport.WorldRect.Center.X) / Canvas.ScaleFactor;
         track.HorizontalNormalizedPosition = Maths.Clamp01(track.HorizontalNormalizedPosition + right / track.HiddenSize.X);

@@ -424,11 +424,12 @@ public sealed class VARNELZephorPassView : Menu
         var targetIsPaid = false;
         for (var tier = 0; tier < count; tier++)
         {
-            if (!spawnedElement.TryGetValue(currentData.tiers[tier].id, out var row) || row.Data is not { } data)
+            if (!spawnedElement.TryGetValue(currentData.tiers[tier].id, out var row) || !row.IsDisplayed)
             {
                 return;
             }
 
+            var data = row.Data;
             if (data.hasClaimedFree && data.hasClaimedPaid)
             {
                 continue;

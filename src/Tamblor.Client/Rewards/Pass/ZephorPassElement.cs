@@ -19,7 +19,10 @@ public sealed class ZephorPassElement : UIElement
 
     private byte tier;
 
-    public ZephorPassElementData? Data { get; set; }
+    /// <summary>What the row shows; empty, without a session, until it is first displayed.</summary>
+    public ZephorPassElementData Data { get; set; }
+
+    public bool IsDisplayed => Data.userSession is not null;
 
     public ZephorPassTierButton FreeRewardButton => freeRewardButton;
 
@@ -73,11 +76,12 @@ public sealed class ZephorPassElement : UIElement
     /// <summary>A tap on either track: a claim, a refusal, or an offer of the pass.</summary>
     public void Claim(bool isPaid)
     {
-        if (Data is not { } data)
+        if (!IsDisplayed)
         {
             return;
         }
 
+        var data = Data;
         var claimed = isPaid ? data.hasClaimedPaid : data.hasClaimedFree;
         if (isPaid && !data.hasZephorPass)
         {

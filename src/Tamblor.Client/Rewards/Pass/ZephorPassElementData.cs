@@ -5,7 +5,7 @@ namespace Tamblor.Client.Rewards;
 /// <param name="tier">The tier's place on the ladder, from 0.</param>
 /// <param name="season">The id of the pass shown.</param>
 /// <param name="freeAnimalOnRenders">Who wears a look of the free track; none for the first character.</param>
-public sealed record ZephorPassElementData(
+public readonly record struct ZephorPassElementData(
     bool canClaim,
     bool hasClaimedPaid,
     bool hasClaimedFree,

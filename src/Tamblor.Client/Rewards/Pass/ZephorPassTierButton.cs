@@ -19,6 +19,9 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton, ICallToAction
     private const float PulseSeconds = 0.5f;
 
     public required GlowingElement glowingElement;
+
+    /// <summary>The card's turn to its back, where the template gives one; a reset turns it face up again.</summary>
+    public FlipElement? flipElement;
     public required SmartButton infoButton;
     public required List<Image> innerGlowImages;
     public required RectTransform content;
@@ -30,6 +33,7 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton, ICallToAction
     /// <summary>A character, or a set on its wearer, drawn live.</summary>
     public required AnimalRenderer mannequinRenderer;
     public required SmartText rewardText;
+    public SmartText? infoText;
     public required Image hasClaimedImage;
     public required Image animalImage;
     public required Image lockedImage;
@@ -59,8 +63,10 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton, ICallToAction
     public Direction callToActionDirection = Direction.Top;
 
     private Tween tween;
+    private AddressablesToken<CosmeticItemData>? emojiTracker;
     private Item? currentItem;
     private Animal renderedAnimal = Animal.Dovuv;
+    private bool shouldCleanupRender;
     private (Loadout, Animal)? rendered;
     private string? pendingRender;
 
@@ -76,6 +82,7 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton, ICallToAction
     {
         currentItem = item;
         rewardImage.Enabled = true;
+        shouldCleanupRender = false;
         foreach (var group in (SceneObject[])[animalGroup, rarityGroup, randomAnimalGroup, randomRarityAnimalGroup, runeGroup])
         {
             group.SetActive(false);
@@ -110,12 +117,15 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton, ICallToAction
                 rewardImage.Sprite = ResourceSpriteDatabase.Get(item);
                 CosmeticItemDatabase.GetItem(emoji.Id, CosmeticType.Emoji, lease =>
                 {
-                    if (!IsDestroyed && ReferenceEquals(item, currentItem) && lease?.item is EmojiItemData data)
+                    if (IsDestroyed || !ReferenceEquals(item, currentItem) || lease?.item is not EmojiItemData data)
                     {
-                        rewardImage.Sprite = data.sprite;
+                        lease?.Dispose();
+                        return;
                     }
 
-                    lease?.Dispose();
+                    emojiTracker?.Dispose();
+                    emojiTracker = lease;
+                    rewardImage.Sprite = data.sprite;
                 });
                 break;
             case RandomRarityAnimalItem:
@@ -230,6 +240,7 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton, ICallToAction
     {
         tween.Cancel();
         content.LocalScale = Vector3.One;
+        flipElement?.TryReset();
     }
 
     protected override void WhenEnabled()
@@ -241,12 +252,20 @@ public sealed class ZephorPassTierButton : AnimatedSmartButton, ICallToAction
     protected override void WhenDestroyed()
     {
         tween.Cancel();
+        emojiTracker?.Dispose();
+        emojiTracker = null;
+        if (shouldCleanupRender)
+        {
+            mannequinRenderer.Dispose();
+        }
+
         base.WhenDestroyed();
     }
 
     private void Render(Loadout loadout, Animal animal, string renderId)
     {
         mannequinRenderer.SetEnable(true);
+        shouldCleanupRender = true;
 
         // A row shown again keeps its picture rather than drawing the same character afresh. A row that is built out of sight
         // would be handed no picture, so it asks for one once it shows.
