@@ -38,6 +38,7 @@ public static class PassRows
             paidRewardButton = paidButton,
             activeTierSwitcher = Switcher(active),
             inactiveTierSwitcher = Switcher(inactive),
+            rectTransform = row.Rect(),
             tierText = number,
             sparkleEffectFree = freeSparkle,
             spinningShinyEffectFree = freeShine,

@@ -11,6 +11,9 @@ public sealed class ZephorPassElement : UIElement
     public required ZephorPassTierButton paidRewardButton;
     public required BoolSpriteSwitcher activeTierSwitcher;
     public required BoolSpriteSwitcher inactiveTierSwitcher;
+
+    /// <summary>The row's rect, which the ladder places.</summary>
+    public required RectTransform rectTransform;
     public required Label tierText;
     public required SceneObject sparkleEffectFree;
     public required SceneObject spinningShinyEffectFree;
