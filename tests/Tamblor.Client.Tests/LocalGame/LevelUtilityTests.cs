@@ -49,6 +49,7 @@ public sealed class LevelUtilityTests
         // The local game's directions keep their height; only a difference of almost nothing has none.
         Assert.Equal(Vector3.UnitY, GeometricExtensions.DirectionTo(new Vector3(1, 0, 1), new Vector3(1, 2, 1)));
         Assert.Equal(Vector3.Zero, GeometricExtensions.DirectionTo(Vector3.One, Vector3.One));
+        Assert.Equal(new Vector3(1, 7, 3), GeometricExtensions.ClampY(new Vector3(1, -2, 3), 7));
         Assert.Equal(1.5f, GeometricExtensions.LinearDistanceTo(new Vector3(0, 5, 0), new Vector3(0.9f, 0, 1.2f)), 4);
 
         var point = new Vector3(3, 2, -1).RandomPointInCircle(2);

@@ -5,6 +5,9 @@ public static class GeometricExtensions
     /// <summary>The centre of the cell under a position. An exact half goes to the even cell.</summary>
     public static Vector3 Celled(this Vector3 v) => v.ToCell();
 
+    /// <summary>The same point at another height. Not an extension, so that it sits beside the general one without a clash.</summary>
+    public static Vector3 ClampY(Vector3 v, float y) => v with { Y = y };
+
     private const float SmallestNormal = 1.1754944e-38f;
 
     /// <summary>The unit vector from one point to another, heights included; zero when they all but coincide.</summary>
