@@ -1,12 +1,19 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>A copy of one square of the grid. Cells at one position are equal, whatever their state.</summary>
-public record struct Cell(Vector3 Position, bool Water = false, bool Air = false)
+public record struct Cell
 {
-    private int physicalFigures;
-
     /// <summary>False beyond the grid.</summary>
     public bool Initialized { get; init; }
+
+    /// <summary>The centre, at height 0.</summary>
+    public Vector3 Position { get; init; }
+
+    private int physicalFigures;
+
+    public bool Water { get; init; }
+
+    public bool Air { get; init; }
 
     public bool MapBlock { get; set; }
 

@@ -32,7 +32,7 @@ public sealed class Grid2D : IWorldPlaneHandle
             // Unchecked, the index of a column past the map's edge would run on into the next row.
             var slot = map.InBounds(x, z) ? map.objects.ElementAtOrDefault(map.GetIndex(x, 0, z)) : null;
             var ground = (MapObject.Type?)slot?.id ?? MapObject.Type.Air;
-            SetCell(new Cell(new Vector3(x, 0, z), Water: ground == MapObject.Type.Water, Air: ground == MapObject.Type.Air));
+            SetCell(new Cell { Position = new Vector3(x, 0, z), Water = ground == MapObject.Type.Water, Air = ground == MapObject.Type.Air });
         }
 
         foreach (var cell in bitMap)
