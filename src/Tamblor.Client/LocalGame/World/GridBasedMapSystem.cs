@@ -17,6 +17,8 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
             (context.GetHandle<Grid2D>(), context.GetHandle<IVfxSpawnHandle>(), context.GetHandle<IVfxPoolHandle>());
         var map = Parse(context.GetInitializationData<GameStartParameters>().levelTextAsset);
         context.SetHandle(map);
+
+        // The ground that "map-load" lays down is drawn from the match's own pools of the map's theme.
         await vfxPoolHandle.PrepareArchetypes(new([], [], [], []), map.theme, map.gameMode);
         await PoolMapObjects(vfxPoolHandle, map.theme);
 
@@ -49,7 +51,9 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
     public override void OnRemoved(Entity entity)
     {
         MarkCell(entity, occupied: false);
-        Data<MapObjectComponentData>(entity).vfxObject.Return(spawnHandle);
+        ref var prop = ref Data<MapObjectComponentData>(entity);
+        prop.vfxObject.Return(spawnHandle);
+        prop.vfxObject = default;
     }
 
     /// <summary>Reads either of the two forms of a map file.</summary>
@@ -123,7 +127,7 @@ public sealed class GridBasedMapSystem : EntitySystem<(CellFlagData, MapObjectCo
         {
             if (map.objects.ElementAtOrDefault(index) is not { } mapObject)
             {
-                GameLog.Warning($"[1] No indexed block at {index}");
+                Console.WriteLine($"[1] No indexed block at {index}");
             }
             else if (mapObject.id != (ushort)MapObject.Type.Air)
             {
