@@ -5,6 +5,11 @@ public sealed class BlockBouncingSystem : CellInteractionSystem
 {
     private const float JustAboveBlock = GridBasedPhysics.BlockHeight + 0.01f;
 
+    // Everything it needs is reached through the level when a character comes by.
+    protected override void OnSelfStart()
+    {
+    }
+
     protected override void CheckInteractionWithEntity(Entity entity, Cell cell)
     {
         if (!cell.MapBlock || !HasLingered(entity))

@@ -5,7 +5,7 @@ public abstract class CellInteractionSystem : EntitySystem<(MapInteractionData, 
 {
     private const float ReactionSeconds = 0.06f;
 
-    public void OnLateUpdate() => IterateAll();
+    public virtual void OnLateUpdate() => IterateAll();
 
     public sealed override void Iterate(Entity entity)
     {
@@ -17,9 +17,7 @@ public abstract class CellInteractionSystem : EntitySystem<(MapInteractionData, 
     }
 
     /// <summary>What a kind of cell sets up when the level starts.</summary>
-    protected virtual void OnSelfStart()
-    {
-    }
+    protected abstract void OnSelfStart();
 
     protected abstract void CheckInteractionWithEntity(Entity entity, Cell cell);
 

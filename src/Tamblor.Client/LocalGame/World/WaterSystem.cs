@@ -11,6 +11,11 @@ public sealed class WaterSystem : CellInteractionSystem
         context.SpawnEffect("water_splash", position.Celled().ClampY(SurfaceHeight), seconds: 2);
     }
 
+    // Everything it needs is reached through the level when a character comes by.
+    protected override void OnSelfStart()
+    {
+    }
+
     protected override void CheckInteractionWithEntity(Entity entity, Cell cell)
     {
         // A throw starts below the ground, and must not be taken for another fall.
