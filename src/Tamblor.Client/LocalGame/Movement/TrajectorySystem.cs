@@ -20,11 +20,11 @@ public readonly record struct TrajectoryStartData : IEntityEventData
 /// <summary>A flight has run to its end, or has been replaced.</summary>
 public readonly record struct EntityTrajectoryEventData : IEntityEventData
 {
-    public EntityTrajectoryEventData(ITrajectoryInstruction instruction, bool completed) => (Completed, Instruction) = (completed, instruction);
-
-    public bool Completed { get; }
+    public EntityTrajectoryEventData(ITrajectoryInstruction instruction, bool completed) => (Instruction, Completed) = (instruction, completed);
 
     public ITrajectoryInstruction Instruction { get; }
+
+    public bool Completed { get; }
 }
 
 /// <summary>Moves entities along their flights. What it writes is resolved by physics a tick later.</summary>
