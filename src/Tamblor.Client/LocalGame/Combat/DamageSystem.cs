@@ -1,28 +1,32 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Takes damage off health, and names the killer of what runs out of it.</summary>
-public sealed class DamageSystem : BaseSystem, IEntityEventListener<EntityDamageEventData>
+public sealed class DamageSystem : IGameSystem, IEntityEventListener<EntityDamageEventData>
 {
-    protected override void OnStart()
+    private ICoreContext context = null!;
+
+    public void OnStart(ICoreContext context) => this.context = context;
+
+    public void OnStop()
     {
     }
 
     public void OnEntityEvent(Entity entity, EntityDamageEventData data)
     {
-        if (!Context.TryGetData(entity, out HealthData health) || !health.CanBeHurt)
+        if (!context.TryGetData(entity, out HealthData health) || !health.CanBeHurt)
         {
             return;
         }
 
-        if ((Data<HealthData>(entity).currentHealth -= data.Damage) > 0)
+        if ((context.GetDataUnsafe<HealthData>(entity).currentHealth -= data.Damage) > 0)
         {
-            Context.RaiseEntityEvent(entity, new EntityDamagedEventData(data.Source, data.Damage));
+            context.RaiseEntityEvent(entity, new EntityDamagedEventData(data.Source, data.Damage));
             return;
         }
 
         // A bomb can outlast whoever placed it.
-        var killer = Context.TryGetData(data.Source, out InstigatorData owner) ? owner.Instigator : data.Source;
-        var from = Data<Translation>(Context.Has<Translation>(killer) ? killer : entity).PreviousPosition;
-        Context.SetEntityData(entity, new DeathData(killer, data.Source, from));
+        var killer = context.TryGetData(data.Source, out InstigatorData owner) ? owner.Instigator : data.Source;
+        var from = context.GetDataUnsafe<Translation>(context.Has<Translation>(killer) ? killer : entity).PreviousPosition;
+        context.SetEntityData(entity, new DeathData(killer, data.Source, from));
     }
 }
