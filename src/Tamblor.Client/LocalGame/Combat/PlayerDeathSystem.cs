@@ -11,6 +11,11 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
     private const float BurstHeight = 1.2f;
     private const float EffectSeconds = 5;
 
+    // Due however little time the timer's next step counts.
+    private const float NextUpdate = -float.MaxValue;
+
+    private const ActorState Grounded = ActorState.MovementImpaired | ActorState.ActionsImpaired;
+
     public override void OnAdded(Entity entity)
     {
         var origin = Data<Translation>(entity).PreviousPosition;
@@ -22,7 +27,8 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
         character.animator.SetFloat(CharacterAnimation.MovementSpeed, 0);
         character.animator.SetBool(CharacterAnimation.Stunned, false);
         character.animator.SetBool(CharacterAnimation.Alive, false);
-        Context.SetEntityData(entity, new PlayerDeathData(Context.Timer(TimeManager.GameUpdate).ScheduleManaged(Spin, entity, 0)));
+        var spin = Context.Timer(TimeManager.GameUpdate).ScheduleManaged(Spin, entity, NextUpdate);
+        Context.SetEntityData(entity, new PlayerDeathData(spin));
 
         var body = Context.TransformOf(entity);
         Context.SpawnEffect("death", origin.ClampY(BurstHeight), EffectSeconds);
@@ -60,7 +66,7 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
     private void Disable(Entity entity)
     {
         Data<KinematicData>(entity).IsKinematicThisFrame = true;
-        new ActorStateAlteration(Context, entity, ActorState.MovementImpaired | ActorState.ActionsImpaired).Apply();
+        new ActorStateAlteration(Context, entity, Grounded).Apply();
         Cancel<MeleeAbilityActionData>(entity);
         Cancel<WhirlwindAbilityActionData>(entity);
     }
@@ -81,7 +87,8 @@ public sealed class PlayerDeathSystem : EntitySystem<(CharacterComponentData, De
         var target = (origin + direction * (half.X + half.Y + FlightMargin)).ClampY(-FlightDepth);
         var height = (origin.ToV2() + half + new Vector2(FlightMargin)).Length() + FlightDepth;
         var arc = new TrajectoryParabola(origin, target, height);
-        Context.RaiseEntityEvent(entity, new TrajectoryStartData(arc, Context.PositionOf(entity), FlightSeconds, sideEffect: null));
+        var grounded = new ActorStateAlteration(Context, entity, Grounded);
+        Context.RaiseEntityEvent(entity, new TrajectoryStartData(arc, Context.PositionOf(entity), FlightSeconds, grounded));
     }
 
     private void Spin(Entity entity)
