@@ -105,7 +105,7 @@ public sealed class LevelUtilityTests
     }
 
     [Fact]
-    public void Clearing_a_state_frees_the_actor_at_once_and_one_removal_drops_a_modifier_listed_twice()
+    public void Clearing_a_state_keeps_its_flags_until_the_next_change_and_one_removal_drops_a_modifier_listed_twice()
     {
         var state = new ActorStateData(ActorState.None);
         var (stun, freeze) = (new ActorStateModifier(ActorState.MovementImpaired | ActorState.ActionsImpaired), new ActorStateModifier(ActorState.MovementImpaired));
@@ -117,7 +117,9 @@ public sealed class LevelUtilityTests
         Assert.Equal(ActorState.MovementImpaired, state.State);
 
         state.Clear();
-        Assert.Equal(ActorState.None, state.State);
+        Assert.Equal(ActorState.MovementImpaired, state.State);
+        state.AddStateModifier(new ActorStateModifier(ActorState.Phasing));
+        Assert.Equal(ActorState.Phasing, state.State);
     }
 
     [Fact]

@@ -23,7 +23,11 @@ public sealed class PlayerRespawnSystem : EntitySystem<(SpawnLocationData, Playe
         ref var health = ref Data<HealthData>(entity);
         health.currentHealth = health.maxHealth;
         Data<KinematicData>(entity) = default;
-        Data<ActorStateData>(entity).Clear();
+
+        // The body was kept helpless for good when it died, so its flags are worked out afresh and not left cached.
+        ref var state = ref Data<ActorStateData>(entity);
+        state.Clear();
+        state.isSet = false;
         Context.CharacterOf(entity).animator.SetBool(CharacterAnimation.Alive, true);
     }
 

@@ -94,13 +94,6 @@ public struct ActorStateData : IEntityComponentData
         state = actorStateController.Current();
     }
 
-    /// <summary>
-    /// Invalidates every modifier and works the flags out again at once: a respawn clears the state of a character kept helpless
-    /// since its death, which would otherwise stay unable to move or act.
-    /// </summary>
-    public void Clear()
-    {
-        actorStateController.Clear();
-        state = actorStateController.Current();
-    }
+    /// <summary>Invalidates every modifier; the cached flags stay as they are until the next add or remove.</summary>
+    public readonly void Clear() => actorStateController.Clear();
 }
