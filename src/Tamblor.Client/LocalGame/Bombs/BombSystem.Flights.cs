@@ -49,15 +49,15 @@ public sealed partial class BombSystem
         }
     }
 
-    private void FollowUp(Entity entity, PushStage finished)
+    private void FollowUp(Entity entity, byte finished)
     {
-        if (finished == PushStage.Pushed)
+        if (finished == BombData.StagePushed)
         {
             BombUtil.JumpForwardTrajectory(Context, entity);
         }
-        else if (finished == PushStage.Hopping)
+        else if (finished == BombData.StageHopping)
         {
-            Data<BombData>(entity).PushStage = PushStage.AtRest;
+            Data<BombData>(entity).PushStage = BombData.StageAtRest;
         }
     }
 
@@ -90,7 +90,7 @@ public sealed partial class BombSystem
     private void Sink(Entity entity, Vector3 position)
     {
         ref var bomb = ref Data<BombData>(entity);
-        bomb.PushStage = PushStage.Final;
+        bomb.PushStage = BombData.StageFinal;
         bomb.DestroyTimer = GameTime.time + SinkingSeconds;
         Context.RemoveEntityData<BombFuseData>(entity);
         WaterSystem.Splash(Context, position);

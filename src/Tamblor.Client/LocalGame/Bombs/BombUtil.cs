@@ -22,22 +22,22 @@ public static class BombUtil
         data.PushSpeed = flooredPower * SpeedPerPower + BasePushSpeed;
         data.PushPower = (byte)flooredPower;
         data.PushDir = pushDir.Direction();
-        data.PushStage = PushStage.Pushed;
+        data.PushStage = BombData.StagePushed;
         Launch(context, target, new TrajectoryBombPushMelee(startCell, end), (flooredPower + 1) / data.PushSpeed);
     }
 
     public static void JumpForwardTrajectory(ICoreContext context, Entity bomb)
     {
         var cell = context.PositionOf(bomb).Celled();
-        Hop(context, bomb, PushStage.Hopping, cell, cell + context.GetDataUnsafe<BombData>(bomb).PushDir);
+        Hop(context, bomb, BombData.StageHopping, cell, cell + context.GetDataUnsafe<BombData>(bomb).PushDir);
     }
 
     public static void OnCollisionTrajectory(ICoreContext context, Entity bomb, Vector3 targetCell) =>
-        Hop(context, bomb, PushStage.Final, context.GetDataUnsafe<Translation>(bomb).PreviousPosition, targetCell);
+        Hop(context, bomb, BombData.StageFinal, context.GetDataUnsafe<Translation>(bomb).PreviousPosition, targetCell);
 
     public static void AirFallTrajectory(ICoreContext context, Entity bomb, KinematicData kinematicData, float explodeTime)
     {
-        context.GetDataUnsafe<BombData>(bomb).PushStage = PushStage.Final;
+        context.GetDataUnsafe<BombData>(bomb).PushStage = BombData.StageFinal;
         var start = context.PositionOf(bomb);
         Drop(context, bomb, start, start + new Vector3(0, -FallDepth, 0) + (kinematicData.Velocity * FallDriftSeconds), explodeTime);
     }
@@ -51,14 +51,14 @@ public static class BombUtil
     {
         var (next, previous) = context.GetDataUnsafe<Translation>(target);
         var cell = worldHandle.GetNearestCell(previous, static cell => cell.Walkable && !cell.Physical);
-        context.GetDataUnsafe<BombData>(target).PushStage = PushStage.AtRest;
+        context.GetDataUnsafe<BombData>(target).PushStage = BombData.StageAtRest;
         Launch(context, target, new TrajectoryParabola(next, cell.Position, next.Y + 1), next.Y * DescentSecondsPerUnit + ShortestDescent);
     }
 
     /// <summary>Which of two bombs has the cell that both are flying into: the first, always.</summary>
     public static Entity ContestCell(Entity a, Entity b, Vector3 targetCell) => a;
 
-    private static void Hop(ICoreContext context, Entity bomb, PushStage stage, Vector3 origin, Vector3 target)
+    private static void Hop(ICoreContext context, Entity bomb, byte stage, Vector3 origin, Vector3 target)
     {
         var data = context.GetDataUnsafe<BombData>(bomb);
         context.GetDataUnsafe<BombData>(bomb).PushStage = stage;

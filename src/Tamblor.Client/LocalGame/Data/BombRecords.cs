@@ -1,18 +1,11 @@
 namespace Tamblor.Components.LocalGame.Common.Components.Data;
 
-public enum PushStage : byte
-{
-    AtRest,
-    Pushed,
-    Hopping,
-
-    /// <summary>Bouncing off an obstacle, sinking or falling.</summary>
-    Final,
-}
-
 public struct BombData(ushort cosmeticsId, byte bombLevel, float damage, float explodeTime) : IEntityComponentData
 {
     private const float GrowthPerLevel = 0.15f;
+
+    /// <summary>The stages of a push, as <see cref="PushStage"/> holds them; the last is a bounce off an obstacle, a sinking or a fall.</summary>
+    public const byte StageAtRest = 0, StagePushed = 1, StageHopping = 2, StageFinal = 3;
 
     public ushort CosmeticsId = cosmeticsId;
 
@@ -22,7 +15,7 @@ public struct BombData(ushort cosmeticsId, byte bombLevel, float damage, float e
     public readonly float ExplodeTime = explodeTime;
     public float PushSpeed;
     public byte PushPower;
-    public PushStage PushStage;
+    public byte PushStage;
     public Vector3 PushDir;
     public bool IsTicking = true;
 

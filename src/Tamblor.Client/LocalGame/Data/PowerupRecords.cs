@@ -35,6 +35,6 @@ public record struct ScaleTweenData(Tween tween) : IEntityComponentData;
 
 public readonly struct BuffData() : IEntityComponentData
 {
-    public readonly Dictionary<string, Buff> Buffs = [];
+    public readonly Dictionary<object, Buff> Buffs = [];
     public readonly SideEffectManager SideEffectManager = new();
 }
