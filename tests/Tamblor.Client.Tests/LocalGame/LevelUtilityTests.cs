@@ -147,6 +147,16 @@ public sealed class LevelUtilityTests
     public void The_star_level_is_a_level_each_ten_stars_up_to_three(int stars, int level) =>
         Assert.Equal(level, new StarLevelData(0, stars).StarLevel);
 
+    [Theory]
+    [InlineData(1023, "1023 Bytes")]
+    [InlineData(1024, "1 KB")]
+    [InlineData(1_000_000, "976.5625 KB")]
+    [InlineData(1024 * 1024, "1 MB")]
+    [InlineData(3_670_016, "3.5 MB")]
+    [InlineData(3_672_064, "3.5019531 MB")]
+    public void The_practice_statistics_give_memory_in_the_largest_unit_it_fills_without_rounding(long bytes, string shown) =>
+        Assert.Equal(shown, LocalGameViewUISystem.FormatMemory(bytes));
+
     private sealed class Spent(ActorState state) : ActorStateModifier(state)
     {
         public bool over;

@@ -33,10 +33,10 @@ public sealed class LocalGameViewUISystem() : GameUISystem<LocalGameViewUI>(Key)
         timedEventHandler = Context.Timer(TimeManager.Update).ScheduleManaged(UpdateStatistics, RefreshSeconds);
     }
 
-    private static string FormatMemory(long bytes) => bytes switch
+    internal static string FormatMemory(long bytes) => bytes switch
     {
-        >= Megabyte => string.Create(CultureInfo.InvariantCulture, $"{(double)bytes / Megabyte:0.##} MB"),
-        >= Kilobyte => string.Create(CultureInfo.InvariantCulture, $"{(double)bytes / Kilobyte:0.##} KB"),
+        >= Megabyte => string.Create(CultureInfo.InvariantCulture, $"{bytes / (float)Kilobyte / Kilobyte} MB"),
+        >= Kilobyte => string.Create(CultureInfo.InvariantCulture, $"{bytes / (float)Kilobyte} KB"),
         _ => $"{bytes} Bytes",
     };
 
