@@ -8,7 +8,7 @@ public interface IGameUIHandle
 }
 
 /// <summary>Owns one named object of the HUD for the whole level, and drives it from the entities of a composition.</summary>
-public abstract class GameUISystem<T, TComposition>(string uiName)
+public abstract class GameUISystem<T, TComposition>
     : EntitySystem<TComposition>, ISystemEventListener<SetUIVisibilityEventData>
     where T : class, IGameUIHandle
     where TComposition : struct
@@ -18,7 +18,7 @@ public abstract class GameUISystem<T, TComposition>(string uiName)
     protected T handle { get; private set; } = null!;
 
     /// <summary>The key of the object among the level's managed scene objects.</summary>
-    protected string UIName => uiName;
+    protected abstract string UIName { get; }
 
     public virtual void OnSystemEvent(SetUIVisibilityEventData data)
     {
@@ -52,4 +52,4 @@ public abstract class GameUISystem<T, TComposition>(string uiName)
 }
 
 /// <summary>For an object that has no use for entities.</summary>
-public abstract class GameUISystem<T>(string uiName) : GameUISystem<T, LocalPlayerData>(uiName) where T : class, IGameUIHandle;
+public abstract class GameUISystem<T> : GameUISystem<T, LocalPlayerData> where T : class, IGameUIHandle;

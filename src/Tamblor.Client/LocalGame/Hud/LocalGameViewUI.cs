@@ -17,9 +17,11 @@ public sealed class LocalGameViewUI : Behaviour, IGameUIHandle
     protected override void WhenCreated() => SetExitHandler(() => exitGameBtn.Show(false));
 }
 
-public sealed class LocalGameViewUISystem() : GameUISystem<LocalGameViewUI>(Key)
+public sealed class LocalGameViewUISystem() : GameUISystem<LocalGameViewUI>
 {
     public const string Key = "local-game-view";
+
+    protected override string UIName => Key;
 
     private const float RefreshSeconds = 1;
     private const long Kilobyte = 1024;

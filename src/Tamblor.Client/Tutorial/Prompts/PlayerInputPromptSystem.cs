@@ -8,7 +8,7 @@ namespace Tamblor.Client.Tutorial;
 /// </summary>
 [Priority(typeof(IGameTickUpdateable), 1)]
 public sealed class PlayerInputPromptSystem()
-    : GameUISystem<TutorialInputPromptController, (LocalPlayerData, ActionInputData, ActionData)>(Key),
+    : GameUISystem<TutorialInputPromptController, (LocalPlayerData, ActionInputData, ActionData)>,
     IGameTickUpdateable,
     ISystemEventListener<StartPromptMoveInputEventData>,
     ISystemEventListener<EndPromptMoveInputEventData>,
@@ -20,6 +20,8 @@ public sealed class PlayerInputPromptSystem()
     ISystemEventListener<EndPromptAbilityInputEventData>
 {
     public const string Key = "input-prompt-controller";
+
+    protected override string UIName => Key;
 
     private Prompt movePrompt = null!;
     private Prompt bombPrompt = null!;

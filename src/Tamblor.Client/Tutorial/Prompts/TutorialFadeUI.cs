@@ -27,9 +27,11 @@ public sealed class TutorialFadeUI : Behaviour, ITutorialFadeUIHandle
         fadeImage.Alpha = Maths.MoveTowards(fadeImage.Alpha, target, alphaPerSecond * Time.UnscaledDeltaTime);
 }
 
-public sealed class TutorialFadeUISystem() : GameUISystem<ITutorialFadeUIHandle>(Key), ISystemEventListener<FadeUIEventData>
+public sealed class TutorialFadeUISystem() : GameUISystem<ITutorialFadeUIHandle>, ISystemEventListener<FadeUIEventData>
 {
     public const string Key = "tutorial-fade";
+
+    protected override string UIName => Key;
 
     public void OnSystemEvent(FadeUIEventData data) => handle.StartFade(data.From, data.To, data.Duration);
 }

@@ -8,6 +8,7 @@ public sealed class LocalGameInputUISystem : EntitySystem<LocalPlayerData>
     public const string TouchKey = "game-input-ui-mobile";
     public const string KeyboardKey = "game-input-ui-pc";
 
+    private SceneObjectManager sceneObjectManager = null!;
     private IInGameInputUIHandle currentHandle = null!;
 
     public override void OnAdded(Entity entity)
@@ -18,8 +19,9 @@ public sealed class LocalGameInputUISystem : EntitySystem<LocalPlayerData>
 
     protected override void OnStart()
     {
+        sceneObjectManager = Context.GetHandle<SceneObjectManager>();
         var key = InputHelper.DevicePresent<Touchscreen>() ? TouchKey : KeyboardKey;
-        currentHandle = Context.GetHandle<SceneObjectManager>().Get<IInGameInputUIHandle>(key, enable: true);
+        currentHandle = sceneObjectManager.Get<IInGameInputUIHandle>(key, enable: true);
         Context.RaiseSystemEvent(new LocalGameInputUIInitializedEventData(currentHandle));
     }
 }

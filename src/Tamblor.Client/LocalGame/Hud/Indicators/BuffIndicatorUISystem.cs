@@ -1,9 +1,11 @@
 namespace Tamblor.Client.LocalGame;
 
 /// <summary>Lists the local player's buffs until they run out, or anything at all dies: a player, a bomb or a crate.</summary>
-public sealed class BuffIndicatorUISystem() : GameUISystem<IBuffIndicatorUIHandle, DeathData>(Key), IEntityEventListener<BuffEventData>
+public sealed class BuffIndicatorUISystem() : GameUISystem<IBuffIndicatorUIHandle, DeathData>, IEntityEventListener<BuffEventData>
 {
     public const string Key = "buff-indicator";
+
+    protected override string UIName => Key;
 
     private readonly Dictionary<BuffType, TimedEventHandler.ManagedHandle> buffTimers = [];
     private ITimedEventHandler gameUpdateHandler = null!;

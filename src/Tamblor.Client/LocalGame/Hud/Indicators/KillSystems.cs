@@ -11,9 +11,11 @@ internal static class PlayerLabels
     }
 }
 
-public sealed class KillFeedUISystem() : GameUISystem<IKillFeedHandle, (PlayerData, DeathData)>(Key)
+public sealed class KillFeedUISystem() : GameUISystem<IKillFeedHandle, (PlayerData, DeathData)>
 {
     public const string Key = "kill-feed";
+
+    protected override string UIName => Key;
 
     public override void OnAdded(Entity entity)
     {
@@ -25,9 +27,11 @@ public sealed class KillFeedUISystem() : GameUISystem<IKillFeedHandle, (PlayerDa
     }
 }
 
-public sealed class MultiKillUISystem() : GameUISystem<INoticeHandle, (PlayerData, DeathData)>(Key)
+public sealed class MultiKillUISystem() : GameUISystem<INoticeHandle, (PlayerData, DeathData)>
 {
     public const string Key = "notice-view";
+
+    protected override string UIName => Key;
 
     public override void OnAdded(Entity entity)
     {

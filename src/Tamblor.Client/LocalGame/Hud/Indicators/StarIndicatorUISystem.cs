@@ -5,12 +5,14 @@ public struct HighlightStarUIEventData : ISystemEventData;
 public struct RemoveHighlightStarUIEventData : ISystemEventData;
 
 public sealed class StarIndicatorUISystem()
-    : GameUISystem<IStarIndicatorUIHandle, (LocalPlayerData, StarLevelData)>(Key),
+    : GameUISystem<IStarIndicatorUIHandle, (LocalPlayerData, StarLevelData)>,
     IEntityEventListener<StarLootedEventData>,
     ISystemEventListener<HighlightStarUIEventData>,
     ISystemEventListener<RemoveHighlightStarUIEventData>
 {
     public const string Key = "star-indicator";
+
+    protected override string UIName => Key;
 
     public override void OnAdded(Entity entity)
     {
@@ -40,8 +42,10 @@ public sealed class StarIndicatorUISystem()
 }
 
 public sealed class StarIndicatorDeathUISystem()
-    : GameUISystem<IStarIndicatorUIHandle, (LocalPlayerData, StarLevelData, DeathData)>(StarIndicatorUISystem.Key)
+    : GameUISystem<IStarIndicatorUIHandle, (LocalPlayerData, StarLevelData, DeathData)>
 {
+    protected override string UIName => StarIndicatorUISystem.Key;
+
     public override void OnAdded(Entity entity)
     {
         handle.SetStars(0, playSounds: false);
