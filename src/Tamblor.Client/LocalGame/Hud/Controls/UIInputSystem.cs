@@ -21,7 +21,7 @@ public abstract class UIInputSystem<TComposition> : EntitySystem<TComposition>,
 
     protected abstract ushort ActionId { get; }
 
-    public void OnSystemEvent(LocalGameInputUIInitializedEventData data)
+    public virtual void OnSystemEvent(LocalGameInputUIInitializedEventData data)
     {
         uiHandle = data.handle;
         OnInputUIInitialized(data.handle);
@@ -31,7 +31,7 @@ public abstract class UIInputSystem<TComposition> : EntitySystem<TComposition>,
 
     public override void OnRemoved(Entity entity) => Deactivate(uiHandle);
 
-    public void OnEntityEvent(Entity entity, EntityActionHoldEventData data)
+    public virtual void OnEntityEvent(Entity entity, EntityActionHoldEventData data)
     {
         if (Concerns(entity, data.Action, out var controls))
         {
@@ -39,7 +39,7 @@ public abstract class UIInputSystem<TComposition> : EntitySystem<TComposition>,
         }
     }
 
-    public void OnEntityEvent(Entity entity, EntityActionReleaseEventData data)
+    public virtual void OnEntityEvent(Entity entity, EntityActionReleaseEventData data)
     {
         if (Concerns(entity, data.Action, out var controls))
         {
@@ -47,7 +47,7 @@ public abstract class UIInputSystem<TComposition> : EntitySystem<TComposition>,
         }
     }
 
-    public void OnGameTickUpdate(uint tickId, float deltaTime)
+    public virtual void OnGameTickUpdate(uint tickId, float deltaTime)
     {
         if (hasPendingInput)
         {
