@@ -79,7 +79,7 @@ public sealed partial class BombSystem
         ref var bomb = ref Data<BombData>(entity);
         transform.LocalScale = new Vector3(bomb.Size);
         var shell = Context.GetHandle<GameAssetProvider>().Create<BombBase>(transform);
-        (bomb.token, bomb.fuseFX, bomb.explosionCurve) = (token, shell.fuseFX, shell.explosionCurve);
+        (bomb.token, bomb.fuseFX, bomb.explosionCurve) = (token, shell.fuseFX.Transform, shell.explosionCurve);
         if (token?.item is BombItemData { prefab: { } template } item)
         {
             var body = template.Instantiate(transform);

@@ -23,7 +23,7 @@ public struct BombData(ushort cosmeticsId, byte bombLevel, float damage, float e
     public float DestroyTimer;
     public float tickTime;
     public AddressablesToken<CosmeticItemData>? token;
-    public SceneObject? fuseFX;
+    public Transform? fuseFX;
     public Curve? explosionCurve;
     public bool PlayAudio = true;
 
