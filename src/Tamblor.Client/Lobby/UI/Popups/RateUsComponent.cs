@@ -8,8 +8,6 @@ public sealed class RateUsComponent : BaseComponent
 
     private const float DelaySeconds = 2;
 
-    private Tween timer;
-
     public static bool ShouldRate
     {
         get => Preferences.GetInt(SHOULD_RATE) > 0;
@@ -18,15 +16,14 @@ public sealed class RateUsComponent : BaseComponent
 
     public static bool HasRated => Preferences.GetInt(HAS_RATED) > 0;
 
-    protected override void OnLoaded() => timer = Tween.Timer(DelaySeconds).SetOnComplete(() =>
+    // The check belongs to this visit of the lobby, so it runs out its delay even if the lobby is left first.
+    protected override void OnLoaded() => Tween.Timer(DelaySeconds).SetOnComplete(() =>
     {
         if (ShouldRate && !HasRated)
         {
             TriggerReview();
         }
     });
-
-    protected override void OnUnloaded() => timer.Cancel();
 
     /// <summary>Asks the store for its review prompt now, whatever the preferences say.</summary>
     public static void TriggerReview() => RequestReview().CatchExceptions();
