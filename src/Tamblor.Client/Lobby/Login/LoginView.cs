@@ -27,9 +27,9 @@ public sealed class LoginView : View
         guestImage.Sprite = Config.UseSteam ? steamSprite : guestSprite;
     }
 
-    private static void OpenEmailStep() => GlobalEvents.Fire(QuilloryEvents.QYAuth.LOGIN);
+    public static void OpenEmailStep() => GlobalEvents.Fire(QuilloryEvents.QYAuth.LOGIN);
 
-    private void PlayWithoutQyId()
+    public void PlayWithoutQyId()
     {
         QuilloryAuthenticator.ClearToken();
         var method = Authenticator.TryAuthenticate();

@@ -35,13 +35,19 @@ public sealed class OverlayView : View
     }
 
     /// <summary>
-    /// Names the build for testers, outside the live environment and where the remote flag allows it. The line is kept out of
-    /// sight all the same.
+    /// Names the build for testers, outside the live environment and where the remote flag allows it, and marks a beta or
+    /// development build. The line is kept out of sight all the same.
     /// </summary>
     public void Display(string information)
     {
-        var isForTesters = Config.Flags.enableOverlay && Config.Environment is Environments.Beta or Environments.Dev;
-        informationText.Text = isForTesters ? $"{information} {Config.EnvironmentName.ToUpperInvariant()}" : "";
+        var marker = Config.Environment switch
+        {
+            Environments.Beta => " BETA",
+            Environments.Dev => " DEV",
+            _ => "",
+        };
+        var isHidden = !Config.Flags.enableOverlay || Config.Environment == Environments.Live;
+        informationText.Text = isHidden ? "" : information + marker;
         informationText.SceneObject.SetActive(false);
     }
 
