@@ -329,12 +329,12 @@ public sealed class MainScreenTests
         GlobalEvents.Sub<CallToActionPointerData>(EventConstants.CallToAction.SHOW_POINTER, data => pointedAt = data.target);
         GlobalEvents.Sub(EventConstants.CallToAction.HIDE_POINTER, () => pointedAt = null);
 
-        // A new player's rules: the play button first, then the level-up, and the shop only from 80 trophies.
+        // A new player's rules: the play button first, then the level-up, and the shop only from 80 trophies. These buttons are made
+        // wanting the pointer, and their registration alone has it looked at again.
         LobbyCallToActionElement Wanting(string id, RectTransform target)
         {
-            var element = new SceneObject(id).Add(new LobbyCallToActionElement { id = id, target = target });
+            var element = new SceneObject(id).Add(new LobbyCallToActionElement { id = id, target = target, shouldPoint = true });
             GlobalEvents.Fire(EventConstants.CallToAction.REGISTER_LOBBY_ELEMENT, element);
-            element.SetStatus(true);
             return element;
         }
 

@@ -6,7 +6,9 @@ public sealed class LobbyCallToActionElement : Behaviour
     public required string id;
     public required RectTransform target;
     public Direction preferredDirection;
-    private bool shouldPoint;
+
+    /// <summary>Whether the button wants the pointer now; its owner keeps it up to date through <see cref="SetStatus"/>.</summary>
+    public bool shouldPoint;
 
     public string Id => id;
 
