@@ -143,6 +143,30 @@ public sealed class SettingsTests
     });
 
     [Fact]
+    public Task A_binding_row_reads_its_binding_once_and_then_only_after_a_reset() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        RawInput.SetConnected(RawInput.Gamepad, true);
+        var loaded = new List<string>();
+        GlobalEvents.Sub<InputBindingSettingInterface>(EventConstants.Input.LOADED_BINDING, row => loaded.Add(row.SceneObject.Name));
+        game.OpenSettings("controls");
+        game.Follow("setting-gamepad");
+
+        // Going back and forth between the pages reads nothing again; a reset has every row read and report itself.
+        game.Follow("setting-keyboard");
+        game.Follow("setting-gamepad");
+        game.Follow("setting-keyboard");
+        var rows = loaded.Order().ToList();
+        Assert.Equal(rows.Distinct(), rows);
+        Assert.Contains("bomb-primary", rows);
+        Assert.Contains("bomb-gamepad-primary", rows);
+        loaded.Clear();
+        GlobalEvents.Fire(EventConstants.Input.RESET_BINDINGS, InputDevices.Keyboard);
+        Assert.Equal(rows, loaded.Order());
+    });
+
+    [Fact]
     public Task A_touch_control_keeps_the_place_and_size_that_were_saved() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -48,8 +48,8 @@ public sealed partial class InputBindingSettingInterface : CanvasBehaviour
         OnReset += LoadBinding;
     }
 
-    // The menu's component listens only once the whole menu has been made.
-    protected override void WhenEnabled() => LoadBinding();
+    // Once, and only when the row first shows: the menu's component listens only once the whole menu has been made.
+    protected override void WhenStarted() => LoadBinding();
 
     protected override void WhenDestroyed() => OnReset -= LoadBinding;
 
