@@ -51,11 +51,18 @@ internal static class BindingPages
             Kit.Row(
                 Kit.Icon("icon-" + device),
                 Kit.Text("setting-" + device, TextLook.Heading).Aligned(Align.Left).Wide(),
-                SettingRows.Button(new ResetBindingsButton { inputInterfaces = devices }, "setting-reset", ButtonStyle.Grey, SlotWidth))
+                ResetButton(devices))
                 .Pad(3 * Kit.Unit, Kit.Unit).Wide(),
             .. actions.Select(action => SettingWidgets.Row(
                 action.Icon, "setting-input-" + action.Key, slots.Select(slot => Slot(action, slot, devices)))),
         ]).Gap(Kit.Unit).Wide();
+
+    private static SceneObject ResetButton(InputDevices devices)
+    {
+        var button = new AnimatedSmartButton();
+        return SettingRows.Button(button, "setting-reset", ButtonStyle.Grey, SlotWidth)
+            .With(new ResetBindingsButton { button = button, inputInterfaces = devices });
+    }
 
     private static SceneObject Slot(Bindable action, string slot, InputDevices devices)
     {

@@ -28,9 +28,10 @@ public sealed class InputBindingsTab : CanvasBehaviour
 }
 
 /// <summary>Takes the bindings of some devices back to their defaults.</summary>
-public sealed class ResetBindingsButton : AnimatedSmartButton
+public sealed class ResetBindingsButton : CanvasBehaviour
 {
+    public required SmartButton button;
     public required InputDevices inputInterfaces;
 
-    protected override void WhenCreated() => onClick += () => GlobalEvents.Fire(EventConstants.Input.RESET_BINDINGS, inputInterfaces);
+    protected override void WhenCreated() => button.onClick += () => GlobalEvents.Fire(EventConstants.Input.RESET_BINDINGS, inputInterfaces);
 }
