@@ -33,7 +33,7 @@ public sealed class BuildInfoMenu : Menu
         text.Append("\nGraphics Device: ").Append(Platform.GraphicsDeviceName);
         text.Append("\nDevice Model: ").Append(RuntimeInformation.OSArchitecture);
         text.Append("\nDevice Name: ").Append(System.Environment.MachineName);
-        text.Append(invariant, $"\nProcessor: Type {RuntimeInformation.ProcessArchitecture}, x{System.Environment.ProcessorCount} {0}MHz");
+        text.Append(invariant, $"\nProcessor: Type {Processor.Type}, x{System.Environment.ProcessorCount} {Processor.FrequencyMegahertz}MHz");
         return text.ToString();
     }
 
