@@ -2,7 +2,7 @@ using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Lobby;
 
-/// <summary>Opens the developer console on its key and runs what its buttons ask for. Outside development it stays shut.</summary>
+/// <summary>Opens the developer console on its key and runs what its buttons ask for.</summary>
 public sealed class DebugViewComponent : ViewComponent<DebugView>
 {
     public const string ResetProgress = "debug-reset-progress";
@@ -28,8 +28,6 @@ public sealed class DebugViewComponent : ViewComponent<DebugView>
     // These close over their command, so the unload's sweep of this component's own handlers does not find them.
     private readonly List<(string clickEvent, GlobalEventSystem.BaseDelegate handler)> commandHandlers = [];
 
-    public static bool IsAvailable => Config.Environment is not Environments.Live;
-
     protected override void OnCreatedView(DebugView createdView)
     {
         base.OnCreatedView(createdView);
@@ -48,7 +46,7 @@ public sealed class DebugViewComponent : ViewComponent<DebugView>
             GlobalEvents.Sub(clickEvent, send);
         }
 
-        GlobalEvents.Sub<float>(InputConstants.LOBBY_DEBUG, _ => Toggle());
+        GlobalEvents.Sub<float>(InputConstants.LOBBY_DEBUG, _ => ToggleView());
     }
 
     protected override void OnUnloaded()
@@ -56,14 +54,6 @@ public sealed class DebugViewComponent : ViewComponent<DebugView>
         commandHandlers.ForEach(entry => GlobalEvents.Unsub(entry.clickEvent, entry.handler));
         commandHandlers.Clear();
         base.OnUnloaded();
-    }
-
-    protected override void OpenView()
-    {
-        if (IsAvailable)
-        {
-            base.OpenView();
-        }
     }
 
     private void OnResetProgress()
@@ -74,13 +64,5 @@ public sealed class DebugViewComponent : ViewComponent<DebugView>
 
     private void Ignore()
     {
-    }
-
-    private void Toggle()
-    {
-        if (IsAvailable)
-        {
-            ToggleView();
-        }
     }
 }
