@@ -14,14 +14,16 @@ public sealed class DebugTrophyMenu : Menu
 
     /// <summary>Kept with the template; the list is the catalogue's.</summary>
     public Animal[] animals = [];
+
+    private IUserSessionData? userSession;
+    private AnimalCatalogDomain? animalCatalog;
+
     public required RectTransform animalsParent;
     public required SelectableElementGroup animalsElementGroup;
     public required Template<LeaderboardAnimalElement> animalElementPrefab;
     public required SmartText animalNameText;
     public SmartText? animalTrophyText;
 
-    private IUserSessionData? userSession;
-    private AnimalCatalogDomain? animalCatalog;
     private Animal selectedAnimal = Animal.None;
 
     public override string Name => "";

@@ -15,11 +15,12 @@ public sealed class FpsTestView : Behaviour
     public required SmartText text;
     public required SmartText frameRateText;
 
+    private float nextCheck;
+
     /// <summary>Kept beside the counter's own; nothing here measures latency.</summary>
     public float lastLatencyUpdateTime;
 
     private readonly List<int> frameRateSamples = [];
-    private float nextCheck;
 
     protected override void WhenStarted() => Sweep().CatchExceptions();
 
@@ -49,9 +50,9 @@ public sealed class FpsTestView : Behaviour
         }
 
         var fastest = Platform.Resolutions.Append(Platform.CurrentResolution).Max(resolution => resolution.RefreshRate);
-        int target = (int)Math.Clamp(fastest, LowestRate, HighestRate);
-        GameLog.Warning(string.Format(CultureInfo.InvariantCulture, "SETTING FRAMERATE TO: {0}hz", target));
-        Platform.TargetFrameRate = target;
+        var highest = Math.Clamp(fastest, LowestRate, HighestRate);
+        GameLog.Warning(string.Format(CultureInfo.InvariantCulture, "SETTING FRAMERATE TO: {0}hz", highest));
+        Platform.TargetFrameRate = (int)highest;
         GameLog.Info(string.Format(CultureInfo.InvariantCulture, "SET FRAMERATE TO: {0}hz", Platform.TargetFrameRate));
         text.LocalizedText = string.Format(CultureInfo.InvariantCulture, "{0} (*)", Platform.TargetFrameRate);
     }
