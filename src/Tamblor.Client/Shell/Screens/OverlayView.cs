@@ -15,10 +15,10 @@ public sealed class OverlayView : View
     public required Label latencyText;
     public required Label informationText;
 
-    private readonly Dictionary<int, string> frameRateLines = [];
-    private readonly List<int> frameRateSamples = [];
     private float nextCheck;
     private float lastLatencyUpdateTime;
+    private readonly List<int> frameRateSamples = [];
+    private readonly Dictionary<int, string> frameRateLines = [];
 
     public void SetShowAll(bool show) => visibilityHolder.SetActive(show);
 
