@@ -53,7 +53,6 @@ internal static class PromptTemplates
             canvasGroup = keys.Add<CanvasGroup>(),
             hasTouchText = $"tutorial-prompt-{input}-touch",
             keyboardAndMouseText = $"tutorial-prompt-{input}",
-            caps = [.. keys.GetAllInChildren<BindingCap>()],
         };
         return keys.Named($"prompt-{input}").With(prompts[input]).Inactive();
     }

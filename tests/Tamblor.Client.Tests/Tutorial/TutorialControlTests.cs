@@ -1,6 +1,9 @@
 using Tamblor.Client.Events;
+using Tamblor.Client.Foundation;
 using Tamblor.Client.LocalGame;
 using Tamblor.Client.Tutorial;
+using Tamblor.Client.UI;
+using Tamblor.Content.Foundation;
 
 namespace Tamblor.Client.Tests.Tutorial;
 
@@ -116,6 +119,44 @@ public sealed class TutorialControlTests : IDisposable
         finally
         {
             Time.Scale = 1;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "tutorial-prompt-bomb")]
+    [InlineData(true, "tutorial-prompt-bomb-touch")]
+    public void A_prompt_puts_its_devices_text_on_the_panel_as_it_stands(bool touch, string key)
+    {
+        RawInput.SetConnected(RawInput.Touchscreen, touch);
+        LocaleContent.Register();
+        LocalizationUtility.Init();
+        try
+        {
+            var panel = RectTransform.Create("panel");
+            TutorialInputPrompt Prompt(string input) => RectTransform.Create(input).Add(new TutorialInputPrompt
+            {
+                canvasGroup = RectTransform.Create("picture").Add(new CanvasGroup()),
+                hasTouchText = $"tutorial-prompt-{input}-touch",
+                keyboardAndMouseText = $"tutorial-prompt-{input}",
+            });
+            var controller = panel.Add(new TutorialInputPromptController
+            {
+                holder = (RectTransform)panel.Transform,
+                promptText = panel.Add(new SmartText()),
+                movePrompt = Prompt("move"),
+                bombPrompt = Prompt("bomb"),
+                meleePrompt = Prompt("melee"),
+                abilityPrompt = Prompt("ability"),
+                animTime = 0.1f,
+                animationCurve = Curve.Linear((0, 0), (1, 1)),
+            });
+
+            controller.ShowPrompt("bomb");
+            Assert.Equal(key.ToLsTag(), controller.promptText.LocalizedText);
+        }
+        finally
+        {
+            RawInput.SetConnected(RawInput.Touchscreen, false);
         }
     }
 

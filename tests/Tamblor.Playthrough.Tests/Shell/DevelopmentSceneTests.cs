@@ -117,7 +117,7 @@ public sealed class DevelopmentSceneTests
         game.WaitUntil(() => game.Log.Contains("[IGTC] TUTORIAL LEVEL INITIALIZED"), 60, "the tutorial level");
         Assert.Equal(Environments.Live, Config.Environment);
         var pupil = new Pupil(game);
-        pupil.WaitForPrompt("W A S D");
+        pupil.WaitForPrompt("these keys");
         game.Screenshot("scene-tutorial-game");
         pupil.WalkIntoPortal();
         pupil.WaitForLesson(-12, -25);

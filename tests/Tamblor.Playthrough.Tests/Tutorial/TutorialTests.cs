@@ -15,7 +15,7 @@ public sealed class TutorialTests
         Scenario.Run(() =>
         {
             using var game = GameDriver.InWindow(width, height);
-            PlayThrough(game, new Pupil(game), pictures, ["W A S D", "RIGHT CLICK", "LEFT CLICK", "SPACE"]);
+            PlayThrough(game, new Pupil(game), pictures, ["these keys", "to bomb the crate", "swing at the bomb", "to spin round"]);
         });
 
     [Fact]
@@ -121,10 +121,10 @@ public sealed class TutorialTests
         // It lets go of the keys a cell before the crates: the spot waits for it, and the prompt tells it to move on.
         pupil.WaitForLesson(-12, -25);
         pupil.WalkTo(-11.7f, -24);
-        pupil.WaitForPrompt("W A S D");
+        pupil.WaitForPrompt("these keys");
         Assert.True(Pupil.Level.Has<TutorialGoalData>(Pupil.Player));
         pupil.WalkTo(-12, -23);
-        pupil.WaitForPrompt("RIGHT CLICK");
+        pupil.WaitForPrompt("to bomb the crate");
         pupil.Use("bomb");
         pupil.WalkTo(-13, -24);
         game.WaitUntil(() => Pupil.Level.All<StarPowerupData>().Length == 30);
@@ -136,7 +136,7 @@ public sealed class TutorialTests
         foreach (var x in new[] { -20, -16 })
         {
             pupil.WalkTo(x, 1);
-            pupil.WaitForPrompt("LEFT CLICK");
+            pupil.WaitForPrompt("swing at the bomb");
             pupil.Use("melee");
             game.WaitUntil(() => Pupil.Level.All<WallBlockData>().All(block => Pupil.Level.PositionOf(block).X > x + 2));
             game.Wait(0.2);
@@ -152,7 +152,7 @@ public sealed class TutorialTests
         game.Wait(1);
         Assert.True(Pupil.Level.Has<TutorialGoalData>(Pupil.Player));
         pupil.WalkTo(14, 2.5f);
-        pupil.WaitForPrompt("SPACE");
+        pupil.WaitForPrompt("to spin round");
         pupil.Use("ability");
         game.WaitUntil(() => !Pupil.SeesPrompt);
         game.WaitUntil(() => Pupil.SeesPrompt, seconds: 7);

@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Tutorial;
 
-/// <summary>One instruction, and the picture of the keys that it names. A touchscreen gets a text of its own and no picture.</summary>
+/// <summary>One instruction, and the picture of the keys that go with it. A touchscreen gets a text of its own and no picture.</summary>
 public sealed class TutorialInputPrompt : TweeningElement
 {
     private const float FadeSeconds = 0.2f;
@@ -8,9 +8,6 @@ public sealed class TutorialInputPrompt : TweeningElement
     public required CanvasGroup canvasGroup;
     public required string hasTouchText;
     public required string keyboardAndMouseText;
-
-    /// <summary>The controls whose names stand for the text's "{0}".</summary>
-    public required BindingCap[] caps;
 
     private Tween tween;
 
@@ -22,7 +19,7 @@ public sealed class TutorialInputPrompt : TweeningElement
             return;
         }
 
-        controller.SetText(keyboardAndMouseText.ToLsTag().LocalizeVariable(string.Join(' ', caps.Select(cap => cap.ControlName))));
+        controller.SetText(keyboardAndMouseText.ToLsTag());
         if (SceneObject.ActiveSelf)
         {
             return;
