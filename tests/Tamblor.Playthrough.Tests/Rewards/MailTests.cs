@@ -61,9 +61,9 @@ public sealed class MailTests
         game.Wait(0.2);
         game.Click("mail-claim");
         Assert.NotNull(asked);
-        Assert.Equal(40, asked.Amount);
+        Assert.Equal(40, asked.Value.Amount);
         Assert.False(rewards.IsOpen, "The reward view waited before a character was chosen");
-        asked.Type(session.AnimalData.Values.First(data => data.isOwned).animal);
+        asked.Value.Type(session.AnimalData.Values.First(data => data.isOwned).animal);
         Assert.True(rewards.IsOpen, "Choosing a character did not start the wait for the reward");
         game.WaitUntil(() => !rewards.IsOpen, 5, "the reward view to let go after the refusal");
     });
