@@ -135,7 +135,9 @@ internal static class InventoryScreens
         return Kit.Tile(CellSize, CellSize).Named("inventory-character").Solid().WithChildren(
                 EffectWidgets.RarityGround(out var ground, RarityExtension.RarityType.Character).Fill(Kit.Unit / 2),
                 EffectWidgets.RarityGround(out var glow, RarityExtension.RarityType.Character, "vignette").Fill(Kit.Unit / 2).As(out var radial),
-                Kit.Icon(out var icon, "icon-paw").Fill(Kit.Unit),
+                Kit.Box().Fill().As(out var holder).WithChildren(
+                    Kit.Icon(out var icon, "icon-paw").Fill(Kit.Unit),
+                    Kit.Icon("icon-close", 64).As(out var none).Pin(Align.Center).Inactive()),
                 Kit.Icon("icon-lock", 48).As(out var locked).Pin(Align.TopLeft, Kit.Unit, Kit.Unit).Inactive(),
                 Kit.PriceTag(out var price).As(out var priceGroup).Pin(Align.Bottom, y: Kit.Unit).Inactive(),
                 Kit.Flare(out var flare),
@@ -145,7 +147,9 @@ internal static class InventoryScreens
             {
                 button = button,
                 icon = icon,
+                iconHolder = holder.Rect(),
                 focus = focus,
+                none = none,
                 raritySwitchers = [ground, glow],
                 radial = radial,
                 lockedGroup = locked,

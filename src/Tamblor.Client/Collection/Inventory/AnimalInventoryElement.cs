@@ -10,7 +10,13 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
     public required SmartButton button;
     public required Image icon;
     public required SceneObject focus;
-    public required RaritySwitcher[] raritySwitchers;
+
+    /// <summary>The mark of an empty cell, which a character's cell never is.</summary>
+    public required SceneObject none;
+    public required List<RaritySpriteSwitcher> raritySwitchers;
+
+    /// <summary>Holds the picture, and bounces as the cell is picked.</summary>
+    public required RectTransform iconHolder;
     public required SceneObject lockedGroup;
 
     /// <summary>The rarity's glow behind a character that the player does not own yet.</summary>
@@ -42,10 +48,12 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
             }
         });
         IsOwned = session.AnimalData.GetValueOrDefault(shown) is { isOwned: true };
+        none.SetActive(false);
         radial.SetActive(!IsOwned);
         lockedGroup.SetActive(!IsOwned);
         icon.Color = IsOwned ? Color.White : LockedTint;
-        Array.ForEach(raritySwitchers, switcher => switcher.Set(session.Domain<AnimalCatalogDomain>().GetRarity(shown)));
+        var rarity = session.Domain<AnimalCatalogDomain>().GetRarity(shown);
+        raritySwitchers.ForEach(switcher => switcher.Set(rarity));
         if (!IsOwned)
         {
             priceText.LocalizedText = price.GetDisplayText();
@@ -61,7 +69,7 @@ public sealed class AnimalInventoryElement : CanvasBehaviour
         state = on;
         if (on)
         {
-            flourish.Play(flash, icon.Transform, PickFlourish.CellScale);
+            flourish.Play(flash, iconHolder, PickFlourish.CellScale);
         }
     }
 
