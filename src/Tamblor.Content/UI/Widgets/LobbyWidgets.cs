@@ -40,7 +40,7 @@ public static class LobbyWidgets
     }
 
     public static SceneObject League(out LeagueTierElement badge, float size = 96) => Kit.Icon(out var image, "icon-league-none", size)
-        .WithChildren(Kit.Text(out var tier).FontSize(size * 0.3f).Tune<Label>(label => label.Uppercase = true)
+        .WithChildren(Kit.Text(out var tier).FontSize(size * 0.3f)
             .Dock(Align.Bottom, size * 0.36f))
         .With(new LeagueTierElement { league = image, tierRect = tier.SceneObject, tierText = tier }, out badge);
 
