@@ -96,6 +96,7 @@ internal static class LeaderboardScreens
             .Named("leaderboard-row").Sized(0, RowHeight).Wide().Gap(2 * Kit.Unit).Clicking();
         return piece.With(new VARNELLeaderboardElement
         {
+            rectTransform = piece.Rect(),
             txtUsername = name,
             txtRank = place,
             txtValue = trophies,

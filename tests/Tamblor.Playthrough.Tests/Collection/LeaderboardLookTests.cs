@@ -209,4 +209,27 @@ public sealed class LeaderboardLookTests
             Assert.Equal($"Local ({code})", view.localButtonText.PlainText);
         }
     });
+
+    [Fact]
+    public Task The_users_own_row_on_the_board_asks_for_its_picture_before_the_rows_in_view() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        game.Click("icon-menu");
+        game.Wait(0.3);
+        game.Click("sidebar-leaderboards");
+        game.WaitFor("leaderboard-row");
+        game.Wait(0.5);
+
+        var session = LobbyScene.Me;
+        var me = session.UserEntry;
+        LeaderboardItem Row(UserTag tag, int rank) => new(tag, 100 - rank, 100 - (uint)rank, 0, Animal.Dovuv, session.CosmeticLoadout, rank);
+        List<UserTag> asked = [];
+        GlobalEvents.Sub<LeaderboardRenderRequest>(EventConstants.Leaderboard.REQUEST_RENDER, request => asked.Add(request.tag));
+        Scene.Find<VARNELLeaderboardsView>()!.leaderboardList.Display(
+            new LeaderboardsDAO(Global: true, ByAnimal: false, Animal.Dovuv,
+                [Row(new UserTag("First#0001"), 1), Row(new UserTag("Second#0002"), 2), Row(me, 3)], DateTime.UtcNow.AddMinutes(5)),
+            session);
+        Assert.Equal(me, asked.First());
+    });
 }

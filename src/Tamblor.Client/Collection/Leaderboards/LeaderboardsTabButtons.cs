@@ -12,7 +12,7 @@ public sealed class LeaderboardsTabButtons : CanvasBehaviour
     public required Sprite rightNormalSprite;
     public required Sprite rightSelectedSprite;
 
-    public Action<bool>? onTabSwitched;
+    public event Action<bool>? onTabSwitched;
 
     public void Set(bool isLeft, bool notify)
     {

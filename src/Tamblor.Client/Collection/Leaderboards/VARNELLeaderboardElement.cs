@@ -7,6 +7,8 @@ public sealed class VARNELLeaderboardElement : UIElement, IDataDisplay<Leaderboa
 {
     public const string Template = "varnel-leaderboard-element";
 
+    /// <summary>The row's own rectangle: the list lays it out and culls it, and a menu opens at its point.</summary>
+    public required RectTransform rectTransform;
     public required SmartText txtUsername;
     public required SmartText txtRank;
     public required SmartText txtValue;

@@ -33,15 +33,28 @@ public sealed class VARNELLeaderboardsUIList : UIList
         rows.Clear();
         Display<LeaderboardElementData, VARNELLeaderboardElement>(VARNELLeaderboardElement.Template,
             dao.Items.Select(item => new LeaderboardElementData(item, session)), rows.Add);
-        listLayout.UpdateElements([.. rows.Select(row => row.RectTransform)]);
-        foreach (var row in rows.Where(row => listLayout.IsVisible(row.RectTransform)))
+
+        // The user's own row, when the board holds it, is copied below the list and asks for its picture before the rows in view.
+        if (rows.FindLast(row => row.leaderboardItem.userTag.Equals(session.UserEntry.userTag)) is { } listed)
+        {
+            isLocalInList = true;
+            ShowOwn(listed.leaderboardItem, session);
+        }
+
+        listLayout.UpdateElements([.. rows.Select(row => row.rectTransform)]);
+        foreach (var row in rows.Where(row => listLayout.IsVisible(row.rectTransform)))
         {
             row.RequestPicture();
         }
 
-        int index = Array.FindIndex(dao.Items, item => item.userTag.Equals(session.UserEntry.userTag));
-        isLocalInList = index >= 0;
-        var own = isLocalInList ? dao.Items[index] : Unlisted(dao, session);
+        if (!isLocalInList)
+        {
+            ShowOwn(Unlisted(dao, session), session);
+        }
+    }
+
+    private void ShowOwn(LeaderboardItem own, IUserSessionData session)
+    {
         localElement.Display(new LeaderboardElementData(own, session));
         localElement.RequestPicture();
     }
@@ -81,7 +94,7 @@ public sealed class VARNELLeaderboardsUIList : UIList
         }
     }
 
-    private bool IsInSight(VARNELLeaderboardElement row) => listLayout.IsVisible(row.RectTransform);
+    private bool IsInSight(VARNELLeaderboardElement row) => listLayout.IsVisible(row.rectTransform);
 
     private static LeaderboardItem Unlisted(LeaderboardsDAO dao, IUserSessionData session)
     {

@@ -146,7 +146,7 @@ public sealed class VARNELLeaderboardsViewComponent : ViewComponent<VARNELLeader
 
     private void OnSelect(VARNELLeaderboardElement row)
     {
-        if (RowMenus.ForPlayer(row.RectTransform, row.leaderboardItem.userTag, userSession, profileColor: ContextButtonColor.Red) is { } menu)
+        if (RowMenus.ForPlayer(row.rectTransform, row.leaderboardItem.userTag, userSession, profileColor: ContextButtonColor.Red) is { } menu)
         {
             GlobalEvents.Fire(EventConstants.ContextMenu.OPEN, menu);
         }
