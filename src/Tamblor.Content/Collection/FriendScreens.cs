@@ -163,13 +163,12 @@ internal static class FriendScreens
 
     private static SceneObject InviteButton(out FriendInviteButton invite)
     {
-        var piece = Kit.IconButton(out var button, "icon-plus", ButtonStyle.Green, 88).Named("friend-invite");
+        var piece = Kit.IconButtonFace("icon-plus", ButtonStyle.Green, 88).Named("friend-invite");
         var face = piece.Require<Image>();
         var icon = piece.Transform.Find("icon-plus")!.SceneObject.Require<Image>();
         var loading = EffectWidgets.Loading(56, delay: 0).Pin(Align.Center).Inactive();
-        return piece.WithChildren(loading).With(new FriendInviteButton
+        return piece.WithChildren(loading).Pressed(invite = new FriendInviteButton
         {
-            button = button,
             background = face,
             icon = icon,
             loadingIndicator = loading,
@@ -178,6 +177,6 @@ internal static class FriendScreens
             cannotInvite = SpriteLibrary.Get(Kit.PlateOf(ButtonStyle.Grey)),
             plus = SpriteLibrary.Get("icon-plus"),
             checkmark = SpriteLibrary.Get("icon-check"),
-        }, out invite);
+        });
     }
 }

@@ -1,11 +1,10 @@
 namespace Tamblor.Client.Collection;
 
 /// <summary>The button on a friend's row that invites them to the party; after an invitation it waits a while for their answer.</summary>
-public sealed class FriendInviteButton : Behaviour
+public sealed class FriendInviteButton : AnimatedSmartButton
 {
     private const float WaitSeconds = 15;
 
-    public required AnimatedSmartButton button;
     public required Image background;
     public required Image icon;
     public required SceneObject loadingIndicator;
@@ -30,7 +29,7 @@ public sealed class FriendInviteButton : Behaviour
         pushedDelay.Cancel();
         background.Sprite = isInParty ? inParty : invitable ? canInvite : cannotInvite;
         icon.Sprite = isInParty ? checkmark : plus;
-        button.fire = button.animate = invitable && !isInParty;
+        fire = animate = invitable && !isInParty;
     }
 
     /// <summary>Shows that an invitation is on its way, until an answer or the time is up.</summary>
@@ -47,9 +46,17 @@ public sealed class FriendInviteButton : Behaviour
         });
     }
 
-    protected override void WhenCreated() => button.onClick += () => GlobalEvents.Fire(EventConstants.Party.INVITE, currentTag);
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        onClick += () => GlobalEvents.Fire(EventConstants.Party.INVITE, currentTag);
+    }
 
-    protected override void WhenDestroyed() => pushedDelay.Cancel();
+    protected override void WhenDestroyed()
+    {
+        pushedDelay.Cancel();
+        base.WhenDestroyed();
+    }
 
     private void Reset()
     {

@@ -34,11 +34,15 @@ public static partial class Kit
         out AnimatedSmartButton button, string icon, ButtonStyle style = ButtonStyle.Blue, float size = IconButtonSize) =>
         IconButton(button = new AnimatedSmartButton(), icon, style, size);
 
-    public static SceneObject IconButton(Control button, string icon, ButtonStyle style = ButtonStyle.Blue, float size = IconButtonSize)
+    public static SceneObject IconButton(Control button, string icon, ButtonStyle style = ButtonStyle.Blue, float size = IconButtonSize) =>
+        IconButtonFace(icon, style, size).Pressed(button);
+
+    /// <summary>The plate and picture of an icon button, for a button that needs them before it is made.</summary>
+    public static SceneObject IconButtonFace(string icon, ButtonStyle style = ButtonStyle.Blue, float size = IconButtonSize)
     {
         var scale = Math.Min(size / IconButtonSize, 1);
         return Plate(style, Icon(icon, size * 0.6f)).Named(icon).Sized(size, size).Pad(new Insets(0, 0, 0, Lip * scale))
-            .Tune<Image>(plate => plate.SpriteScale = scale).Pressed(button);
+            .Tune<Image>(plate => plate.SpriteScale = scale);
     }
 
     /// <summary>A button that publishes an event.</summary>
