@@ -24,7 +24,8 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
 
     public FriendElementData? Data => data;
 
-    public UserTag UserTag => data?.entry.userTag ?? default;
+    /// <summary>The friend's tag text, or empty before the row shows anyone.</summary>
+    public string UserTag => data?.entry.userTag.userTag ?? "";
 
     public FriendInviteButton InviteButton => inviteButton;
 
@@ -98,7 +99,12 @@ public sealed class FriendElement : UIElement, IDataDisplay<FriendElementData>
 
     private void AskToRemove()
     {
-        var tag = UserTag;
+        if (data is not { } shown)
+        {
+            return;
+        }
+
+        var tag = shown.entry.userTag;
         ChoiceDialog.Show(new ChoiceDialogData(
             "friend-remove-choice-header".ToLsTag(),
             "friend-remove-choice-content".ToLsTag().LocalizeVariable(tag.userTag),

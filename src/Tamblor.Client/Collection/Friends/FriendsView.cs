@@ -43,7 +43,7 @@ public sealed partial class FriendsView : Menu
     public bool friendRequestFilter = true;
     public bool suggestedFilter = true;
 
-    private IUserSessionData session = null!;
+    private IUserSessionData userSession = null!;
     private Tween requestTimer;
 
     public override string Name => "header-friends".ToLsTag();
@@ -52,9 +52,9 @@ public sealed partial class FriendsView : Menu
 
     public IEnumerable<FriendElement> FriendRows => friends.Collection.Elements.Values;
 
-    public void Initialize(IUserSessionData userSession)
+    public void Initialize(IUserSessionData session)
     {
-        session = userSession;
+        userSession = session;
         addFriendButton.onClick += AddFriend;
         addFriendInputField.Submitted += _ => AddFriend();
         tabs.Collection.OnNewSelection += (id, _) => Handle(id);
@@ -72,7 +72,7 @@ public sealed partial class FriendsView : Menu
         UpdateVisibility();
         friends.Collection.Sort((x, y) =>
         {
-            var (a, b) = (x.Data!.entry, y.Data!.entry);
+            var (a, b) = (x.Data!.Value.entry, y.Data!.Value.entry);
             int online = (a.state == UserState.Offline).CompareTo(b.state == UserState.Offline);
             return online != 0 ? online : string.CompareOrdinal(a.UserTag, b.UserTag);
         });
@@ -83,7 +83,7 @@ public sealed partial class FriendsView : Menu
     {
         friendRequests.Display(records);
         UpdateVisibility();
-        SetBadge(RequestsTab, session.FriendRequests.Count);
+        SetBadge(RequestsTab, userSession.FriendRequests.Count);
     }
 
     public void DisplaySuggestions(IReadOnlyList<FriendSuggestionEntry> list)
@@ -104,7 +104,7 @@ public sealed partial class FriendsView : Menu
     /// <summary>Shows one friend's row again from what the session now holds of them.</summary>
     public void Redisplay(UserTag tag)
     {
-        if (session.Friends.TryGet(tag, out var data))
+        if (userSession.Friends.TryGet(tag, out var data))
         {
             friends.Set(tag, data);
         }
@@ -112,11 +112,11 @@ public sealed partial class FriendsView : Menu
 
     public void UpdateOnlineCounter()
     {
-        int online = session.Friends.Values.Count(friend => friend.entry.state != UserState.Offline);
-        onlineAmountText.LocalizedText = $"{online}<color=white>/{session.Friends.Count}";
+        int online = userSession.Friends.Values.Count(friend => friend.entry.state != UserState.Offline);
+        onlineAmountText.LocalizedText = $"{online}<color=white>/{userSession.Friends.Count}";
     }
 
-    public void ShowLocalAvatar() => localAvatar.Show(session.Animal, session.CosmeticLoadout);
+    public void ShowLocalAvatar() => localAvatar.Show(userSession.Animal, userSession.CosmeticLoadout);
 
     /// <summary>Sets the invitation button of a friend's row, if the friend has one.</summary>
     public void SetButton(UserTag tag, bool isInParty, bool invitable)

@@ -147,7 +147,12 @@ public interface IUserSessionData
 }
 
 /// <summary>A friend, with the session through which their row acts.</summary>
-public sealed record FriendElementData(LobbyUserEntry entry, IUserSessionData localSession);
+public readonly record struct FriendElementData(LobbyUserEntry entry, IUserSessionData localSession)
+{
+    public static implicit operator UserTag(FriendElementData data) => data.entry.userTag;
+
+    public static implicit operator string(FriendElementData data) => data.entry.userTag.userTag;
+}
 
 /// <summary>Someone met in a match who might become a friend. Suggestions are equal when their tags are, whatever the case.</summary>
 public readonly record struct FriendSuggestionEntry(UserTag user, Animal animal = Animal.None, Loadout loadout = default)
@@ -155,4 +160,8 @@ public readonly record struct FriendSuggestionEntry(UserTag user, Animal animal 
     public bool Equals(FriendSuggestionEntry other) => user.Equals(other.user.userTag);
 
     public override int GetHashCode() => StringComparer.OrdinalIgnoreCase.GetHashCode(user.ToString());
+
+    public static implicit operator UserTag(FriendSuggestionEntry entry) => entry.user;
+
+    public static implicit operator string(FriendSuggestionEntry entry) => entry.user.userTag;
 }
