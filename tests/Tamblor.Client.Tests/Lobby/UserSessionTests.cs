@@ -563,4 +563,18 @@ public sealed class UserSessionTests : LobbyTest
         Assert.Equal((1, 2, 3, 4, 5, true, (byte)7), (user.Coins, user.Gems, user.Tokens, user.TokenDoublers, user.DadevOzoru,
             user.HasBonusEnergy, user.GameModes.Single()));
     }
+
+    [Fact]
+    public void A_friend_a_request_and_a_suggestion_each_stand_for_their_tag()
+    {
+        LogIn();
+        UserTag tag = new("Pip#42");
+        var friend = new FriendElementData(new LobbyUserEntry(tag, UserState.Idle, Loadout.Default, Animal.Bjorn, false), User);
+        var request = new FriendRequestEntry(tag, DateTime.UtcNow, 0, Animal.Bjorn, Loadout.Default);
+        var suggestion = new FriendSuggestionEntry("pip#0042");
+
+        Assert.Equal(["Pip#0042", "Pip#0042", "pip#0042"], new string[] { friend, request, suggestion });
+        Assert.Equal([tag, tag], new UserTag[] { friend, request });
+        Assert.True(((UserTag)suggestion).Equals(tag));
+    }
 }
