@@ -325,8 +325,14 @@ public sealed class ShopMenu : Menu
     protected override void EachFrame()
     {
         FitRowToHeight();
-        OfferDescriptionBubble.Follow(descriptionElementGroup.SceneObject, descriptionElementTarget);
 
+        // The closed shop is laid out unseen now and then; what it does for the player waits until it is open.
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        OfferDescriptionBubble.Follow(descriptionElementGroup.SceneObject, descriptionElementTarget);
         if (timer < CheckSeconds)
         {
             timer += Time.UnscaledDeltaTime;

@@ -2,6 +2,8 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
+using Tamblor.Common.Data;
+using Tamblor.Common.Network;
 using static Tamblor.Playthrough.Tests.LobbyScene;
 
 namespace Tamblor.Playthrough.Tests;
@@ -88,6 +90,29 @@ public sealed class ShopNavigationTests
             Assert.Equal(atEdge, tile.GetRectTransform().Position != bubble.Transform.Position);
             GlobalEvents.Fire<ISpecialOfferProductElement>(EventConstants.Shop.DESCRIPTION_REQUEST, tile);
         }
+    });
+
+    [Fact]
+    public Task Something_that_ran_out_sends_for_the_catalogue_again_only_once_the_shop_is_open() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.Catalog is not null, 10, "the catalogue");
+        var requests = 0;
+        GlobalEvents.Sub<NetworkDataWriter>(EventConstants.LobbyConnection.SEND,
+            request => requests += (LobbyProtocol)request.Data[0] == LobbyProtocol.ShopCatalog ? 1 : 0);
+
+        // Handed to the closed shop, the run-out coins wait for it to open, which sends for a new catalogue at once.
+        var spent = new ShopElement(ElementType.CoinPacks, new TimeStamp(DateTimeUtility.UtcNow.AddMinutes(-1)));
+        var catalog = new ShopCatalog(new ShopSection("resources", spent));
+        LobbyConnection.Mock(LobbyProtocol.ShopCatalog, new ShopDataDao(catalog, new ShopCatalog(), [], [], []));
+        game.Wait(2.5);
+        Assert.Equal(0, requests);
+
+        game.Click("lobby-shop");
+        game.WaitUntil(() => shop.IsOpen, 5, "the shop");
+        Assert.Equal(1, requests);
     });
 
     private sealed class EdgeTile(RectTransform rect) : ISpecialOfferProductElement
