@@ -15,11 +15,11 @@ public class ShopElementUI : CanvasBehaviour
         OnDisplay(shopElement, session, isDadevOzoru);
     }
 
-    public virtual void Unload()
+    protected virtual void OnDisplay(ShopElement shopElement, IUserSessionData session, bool isDadevOzoru)
     {
     }
 
-    protected virtual void OnDisplay(ShopElement shopElement, IUserSessionData session, bool isDadevOzoru)
+    public virtual void Unload()
     {
     }
 }
