@@ -24,8 +24,8 @@ public sealed class MainScreenTests
         Assert.False(road.completedObject.ActiveSelf);
         Assert.True(road.buttonImage.Enabled);
 
-        road.leadsToClaims = false;
         progress.AddProgress((int)progress.Data.Thresholds.Keys.Max());
+        progress.ClaimedTiers.UnionWith(progress.Data.Thresholds.Values.Select(stop => stop.id));
         road.SetAmount(progress.TrophyProgress);
 
         Assert.Equal((true, false, false), (road.completedObject.ActiveSelf, road.rewardObject.SceneObject.ActiveSelf, road.buttonImage.Enabled));

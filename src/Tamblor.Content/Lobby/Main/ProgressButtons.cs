@@ -54,9 +54,9 @@ internal static class ProgressButtons
                 glowingElement = glow,
                 callToAction = pointer,
                 leagueTier = league,
+                xpFlyTarget = points,
                 xpLevelText = level,
                 notification = notification,
-                leadsToClaims = true,
             });
     }
 
