@@ -79,9 +79,10 @@ public sealed class TutorialTrophyRoadView : Menu
         for (var index = 0; index < stops.Count; index++)
         {
             var stop = stops[index];
-            var element = SpawnElement(stop.reward);
+            var element = SpawnElement(stop.reward?.type ?? ItemType.None);
             element.Display(stop, session, isClaimed: claimed.Contains(stop.id), isReached: stop.threshold <= reach);
             TrophyRoadPlaces.Place(element.RectTransform, index, elementWidth);
+            spawnedElements.Add(element);
             if (!foundClaimable && element.CanClaim)
             {
                 foundClaimable = true;
@@ -206,15 +207,9 @@ public sealed class TutorialTrophyRoadView : Menu
         scrollRect.Scrolled += _ => UpdateResetButtons();
     }
 
-    private TrophyRoadElement SpawnElement(Item? reward)
-    {
-        // The tutorial's road has looks of its own for the single rewards only; every other kind shows as a resource.
-        var type = reward?.type ?? ItemType.None;
-        var suffix = type is >= ItemType.Animal and <= ItemType.Cosmetic ? TrophyRoadElementKinds.Suffix(type) : ResourceSuffix;
-        var element = TrophyRoadElementKinds.SpawnElement(suffix, elementContent);
-        spawnedElements.Add(element);
-        return element;
-    }
+    /// <summary>The tutorial's road has looks of its own for the single rewards only; every other kind shows as a resource.</summary>
+    private TrophyRoadElement SpawnElement(ItemType type) => TrophyRoadElementKinds.SpawnElement(
+        type is >= ItemType.Animal and <= ItemType.Cosmetic ? TrophyRoadElementKinds.Suffix(type) : ResourceSuffix, elementContent);
 
     /// <summary>A second display replaces the first one's stops and marks.</summary>
     private void TryClearElements()
