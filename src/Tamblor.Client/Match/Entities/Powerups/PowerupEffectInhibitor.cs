@@ -13,24 +13,23 @@ public sealed class PowerupEffectInhibitor
         this.player = player;
         effects = new()
         {
-            [ItemType.ShieldVarnel] = new(new VarnelShieldPowerupEffect(player)),
-            [ItemType.Shield] = new(new VarnelShieldPowerupEffect(player)),
-            [ItemType.SpeedVarnel] = new(new VarnelSpeedPowerupEffect(player)),
-            [ItemType.Speed] = new(new SpeedPowerupEffect(player)),
-            [ItemType.Health] = new(new HealthPowerupEffect(player)),
-            [ItemType.HealthRegain] = new(new HealthPowerupEffect(player)),
-            [ItemType.Damage] = new(new DamagePowerupEffect(player)),
-            [ItemType.Stars] = new(new StarPowerupEffect(player)),
-            [ItemType.MegaBomb] = new(new MegabombPowerupEffect(player)),
-            [ItemType.Wobbets] = new(new WobbetPowerupEffect(player)),
+            [ItemType.ShieldVarnel] = new(player, new VarnelShieldPowerupEffect(player)),
+            [ItemType.Shield] = new(player, new VarnelShieldPowerupEffect(player)),
+            [ItemType.SpeedVarnel] = new(player, new VarnelSpeedPowerupEffect(player)),
+            [ItemType.Speed] = new(player, new SpeedPowerupEffect(player)),
+            [ItemType.Health] = new(player, new HealthPowerupEffect(player)),
+            [ItemType.HealthRegain] = new(player, new HealthPowerupEffect(player)),
+            [ItemType.Damage] = new(player, new DamagePowerupEffect(player)),
+            [ItemType.Stars] = new(player, new StarPowerupEffect(player)),
+            [ItemType.MegaBomb] = new(player, new MegabombPowerupEffect(player)),
+            [ItemType.Wobbets] = new(player, new WobbetPowerupEffect(player)),
         };
         player.OnVisibilityChanged.AddListener(OnVisibilityChanged);
     }
 
-    public void OnLoot(ItemType itemType, Rarity rarity, float remainingTime) =>
-        effects[itemType].OnPickup(player, rarity, remainingTime);
+    public void OnLoot(ItemType itemType, Rarity rarity, float remainingTime) => effects[itemType].OnPickup(rarity, remainingTime);
 
-    public void OnExpire(ItemType itemType) => effects[itemType].OnExpire(player);
+    public void OnExpire(ItemType itemType) => effects[itemType].OnExpire();
 
     public void SpecialNetEvent(ItemType itemType, NetworkDataReader reader)
     {
@@ -44,7 +43,7 @@ public sealed class PowerupEffectInhibitor
     {
         foreach (PowerupInstance instance in effects.Values)
         {
-            instance.OnExpire(player);
+            instance.OnExpire();
         }
     }
 
@@ -59,22 +58,36 @@ public sealed class PowerupEffectInhibitor
         }
     }
 
-    private sealed class PowerupInstance(PowerupEffect powerupEffect)
+    private sealed class PowerupInstance
     {
-        private DynamicAction? durationAction;
+        public readonly ISideEffectExhibitor exhibitor;
+        public readonly ISideEffect sideEffect;
+        public readonly PowerupEffect powerupEffect;
+        public DynamicAction? durationAction;
+        public IDurationEffect? duration;
+        public bool isActive;
 
-        public PowerupEffect powerupEffect { get; } = powerupEffect;
+        // Never read: the effect's own Duration is the countdown that the buff bar shows.
+        public float currentDuration = 0f;
 
-        public bool isActive { get; private set; }
+        private readonly Action countDown;
 
-        public void OnPickup(ISideEffectExhibitor exhibitor, Rarity rarity, float remainingTime)
+        public PowerupInstance(ISideEffectExhibitor exhibitor, PowerupEffect powerupEffect)
+        {
+            this.exhibitor = exhibitor;
+            sideEffect = this.powerupEffect = powerupEffect;
+            countDown = CountDown;
+        }
+
+        public void OnPickup(Rarity rarity, float remainingTime)
         {
             (powerupEffect as IRaritySetter)?.SetRarity(rarity);
-            if (powerupEffect is IDurationEffect duration)
+            if (powerupEffect is IDurationEffect timed)
             {
+                duration = timed;
                 duration.Duration = remainingTime;
                 durationAction?.Invalidate();
-                durationAction = DynamicAction.DoEvery(CountDown, GameTime.GameTick);
+                durationAction = DynamicAction.DoEvery(countDown, GameTime.GameTick);
             }
 
             if (isActive)
@@ -85,21 +98,27 @@ public sealed class PowerupEffectInhibitor
 
             isActive = true;
             powerupEffect.OnUniquePickup();
-            exhibitor.Add(powerupEffect);
+            exhibitor.Add(sideEffect);
         }
 
-        public void OnExpire(ISideEffectExhibitor exhibitor)
+        public void OnExpire()
         {
             if (isActive)
             {
                 powerupEffect.OnExpired();
             }
 
-            exhibitor.Remove(powerupEffect);
+            exhibitor.Remove(sideEffect);
             durationAction?.Invalidate();
             isActive = false;
         }
 
-        private void CountDown() => powerupEffect.Duration -= GameTime.GameTick;
+        private void CountDown()
+        {
+            if (duration is not null)
+            {
+                duration.Duration -= GameTime.GameTick;
+            }
+        }
     }
 }
