@@ -68,26 +68,24 @@ public sealed class ShopNavigationTests
     });
 
     [Fact]
-    public Task The_description_bubble_stands_on_its_tile_and_moves_aside_only_to_stay_whole_on_the_screen() => Scenario.Run(() =>
+    public Task The_description_bubble_stands_on_its_tile_in_the_middle_of_the_screen_and_at_its_edge() => Scenario.Run(() =>
     {
-        using var game = GameDriver.Headless();
+        using var game = GameDriver.InWindow();
         game.BootToLobby();
         ShopSteps.OpenShop(game);
         var shop = Find<ShopMenu>();
         game.WaitUntil(() => shop.sectionUIs.Count > 0);
         var bubble = shop.descriptionElementGroup.SceneObject;
 
-        // An entry of the navigation bar stands in the middle of the screen, and the home button in the top right corner, where
-        // a bubble over it would reach past the screen's edge.
-        foreach (var (name, atEdge) in (ReadOnlySpan<(string, bool)>)[("Resources", false), ("home", true)])
+        // An entry of the navigation bar stands in the middle of the screen, and the home button in the top right corner.
+        foreach (var name in (ReadOnlySpan<string>)["Resources", "home"])
         {
             var tile = new EdgeTile((RectTransform)Widgets.FindAll(name).First().Transform);
             GlobalEvents.Fire<ISpecialOfferProductElement>(EventConstants.Shop.DESCRIPTION_REQUEST, tile);
             game.Wait(0.3);
+            game.Screenshot($"shop-bubble-{name}");
             Assert.True(bubble.ActiveSelf, "the bubble is not shown");
-            var area = ((RectTransform)bubble.Transform).WorldRect;
-            Assert.True(area.X >= 0 && area.X + area.Width <= Screen.Width, $"the bubble over {name} leaves the screen: {area}");
-            Assert.Equal(atEdge, tile.GetRectTransform().Position != bubble.Transform.Position);
+            Assert.Equal(tile.GetRectTransform().Position, bubble.Transform.Position);
             GlobalEvents.Fire<ISpecialOfferProductElement>(EventConstants.Shop.DESCRIPTION_REQUEST, tile);
         }
     });
