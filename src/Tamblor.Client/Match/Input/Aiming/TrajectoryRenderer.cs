@@ -22,18 +22,23 @@ public sealed class TrajectoryRenderer : Behaviour, IMotionRenderer
     public required LineRenderer lineRenderer;
     public required SceneObject endEffect;
 
+    private readonly Vector3[] buffer = new Vector3[SIZE];
+
     public void Render(Vector3 start, Vector3 end)
     {
         Vector3 mid = ((start + end) / 2).ClampY(start.LinearDistance(end));
-        lineRenderer.Positions.Clear();
         // The points step a fifteenth of the way each, and the last is put on the end itself.
+        float alpha = 0;
         for (int i = 0; i < SIZE; i++)
         {
-            lineRenderer.Positions.Add(QuadraticCurve.Sample(i * Step, start, mid, end));
+            buffer[i] = Trajectories.Sample(alpha, start, mid, end);
+            alpha += Step;
         }
 
         endEffect.Transform.Position = end.AddY(MarkerHeight);
-        lineRenderer.Positions[SIZE - 1] = end;
+        buffer[SIZE - 1] = end;
+        lineRenderer.Positions.Clear();
+        lineRenderer.Positions.AddRange(buffer);
     }
 
     public void Start() => Show(true);
