@@ -32,6 +32,19 @@ public sealed class ShopCardTests
     public void A_chest_card_names_its_box(ushort id, string name) => Assert.Equal(name, ChestShopProduct.BoxName(id));
 
     [Theory]
+    [InlineData(ChestItem.ZEPHOR_CHEST, "shop-element-boxes")]
+    [InlineData(ChestItem.ULTRA_CHEST, "shop-element-boxes-mega")]
+    [InlineData(ChestItem.LEGENDARY_CHEST, "shop-element-boxes-legendary")]
+    [InlineData(9, "")]
+    public void A_box_element_takes_its_corner_icon_and_title_from_its_first_box(ushort id, string key)
+    {
+        var element = new ShopElement(ElementType.Boxes, new ShopProduct("p", VirtualPrice.None, ProductContents.Boxes(id, 1)));
+
+        Assert.Equal((key, key), (GenericShopElement.GetBoxId(id), GenericShopElement.SpriteName(element)));
+        Assert.Equal("shop-element-boxes", GenericShopElement.SpriteName(new ShopElement(ElementType.Boxes)));
+    }
+
+    [Theory]
     [InlineData(ItemType.Coins, "summary-element-resource")]
     [InlineData(ItemType.StarPoints, "summary-element-resource")]
     [InlineData(ItemType.EmojiPack, "summary-element-resource")]

@@ -28,18 +28,21 @@ public sealed class GenericShopElement : ShopElementUI, IHasFreeProducts
     /// <summary>The corner icon and default title of an element, which for boxes follows the box.</summary>
     public static string SpriteName(ShopElement element) =>
         element is { type: ElementType.Boxes, products: [{ contents: [BoxProductContents box, ..] }, ..] }
-            ? box.id switch
-            {
-                1 => "shop-element-boxes",
-                2 => "shop-element-boxes-big",
-                3 or 4 => "shop-element-boxes-mega",
-                5 => "shop-element-boxes-rare",
-                6 => "shop-element-boxes-epic",
-                7 => "shop-element-boxes-legendary",
-                8 => "shop-element-boxes-mythic",
-                _ => "",
-            }
+            ? GetBoxId(box.id)
             : CornerIcon(element.type);
+
+    /// <summary>The corner icon and default title of an element of boxes, by the id of its first box; empty for an unknown box.</summary>
+    public static string GetBoxId(ushort boxId) => boxId switch
+    {
+        1 => "shop-element-boxes",
+        2 => "shop-element-boxes-big",
+        3 or 4 => "shop-element-boxes-mega",
+        5 => "shop-element-boxes-rare",
+        6 => "shop-element-boxes-epic",
+        7 => "shop-element-boxes-legendary",
+        8 => "shop-element-boxes-mythic",
+        _ => "",
+    };
 
     /// <summary>The corner icon of an element of a kind, boxes aside.</summary>
     public static string CornerIcon(ElementType type) => "shop-element-" + type.ToString().ToLowerInvariant();
