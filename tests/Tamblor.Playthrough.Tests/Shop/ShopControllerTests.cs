@@ -140,6 +140,32 @@ public sealed class ShopControllerTests
         });
 
     [Fact]
+    public Task A_product_opens_the_purchase_popup_of_what_it_holds_and_closing_puts_every_popup_away() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = Find<VARNELShopPopupView>();
+        foreach (var (contents, popup) in (ReadOnlySpan<(ProductContents[], BaseShopPopup)>)[
+            ([ProductContents.Boxes(ChestItem.RARE_CHEST, 1)], view.boxShopPopup),
+            ([ProductContents.Boxes(ChestItem.BIG_CHEST, 1)], view.chanceBoxPopup),
+            ([ProductContents.Boxes(ChestItem.RARE_CHEST, 1), ProductContents.Coins(100)], view.genericPopup),
+            ([ProductContents.TokenDoublers(3)], view.tokenDoublerPopup),
+            ([new SkinProductContents(1)], view.cosmeticSetPopup),
+            ([ProductContents.Gems(30)], view.genericPopup),
+            ([], view.genericPopup)])
+        {
+            Assert.Same(popup, view.GetPopup([.. contents]));
+        }
+
+        GlobalEvents.Fire(EventConstants.Shop.POPUP, new ShopProduct("reading-box", VirtualPrice.Gems(10, 10), ProductContents.Boxes(ChestItem.RARE_CHEST, 1)));
+        game.Step(2);
+        Assert.Same(view.boxShopPopup, view.Shown);
+        View.Close<VARNELShopPopupView>();
+        game.Step(2);
+        Assert.Null(view.Shown);
+    });
+
+    [Fact]
     public Task A_special_offers_popup_shows_a_card_a_content_widens_after_the_third_and_wears_the_offers_worth() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
