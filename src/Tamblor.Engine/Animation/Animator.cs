@@ -74,6 +74,8 @@ public sealed class Animator : Behaviour
 
     public void SetInteger(string name, int value) => values[name] = value;
 
+    public void SetInteger(int id, int value) => SetInteger(NameOf(id), value);
+
     public float GetFloat(string name, float fallback = 0) => values.GetValueOrDefault(name, fallback);
 
     public void SetFloat(string name, float value) => values[name] = value;

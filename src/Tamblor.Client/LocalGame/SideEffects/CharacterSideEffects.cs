@@ -1,6 +1,6 @@
 namespace Tamblor.Client.LocalGame;
 
-public readonly record struct AnimationToggleSideEffect(Character character, string animationHash) : ISideEffect
+public readonly record struct AnimationToggleSideEffect(Character character, int animationHash) : ISideEffect
 {
     public void Apply() => character.animator.SetBool(animationHash, true);
 

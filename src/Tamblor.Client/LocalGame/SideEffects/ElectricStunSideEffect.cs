@@ -3,7 +3,7 @@ namespace Tamblor.Client.LocalGame;
 /// <summary>A player of an online match twitches and crackles.</summary>
 public sealed class ElectricStunSideEffect(CommonPlayerEntity player, IVfxSpawnHandle handle, float effectDuration) : ISideEffect
 {
-    private readonly string electricStunAnim = "ElectricStunAnim";
+    private readonly int electricStunAnim = Animator.StringToHash("ElectricStunAnim");
     private const int Twitches = 3;
     private const int NoTwitch = Twitches;
     private const float TwitchInterval = 0.2f;

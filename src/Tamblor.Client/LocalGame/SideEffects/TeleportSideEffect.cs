@@ -4,7 +4,7 @@ namespace Tamblor.Client.LocalGame;
 public sealed class TeleportSideEffect(
     CommonPlayerEntity player, IVfxSpawnHandle vfxHandle, Vector3 targetPos, float landArea, float appearDuration) : ISideEffect
 {
-    private readonly string castAnimation = "Pounce";
+    private readonly int castAnimation = Animator.StringToHash("Pounce");
     private const float PuffSeconds = 2;
 
     public void Apply()

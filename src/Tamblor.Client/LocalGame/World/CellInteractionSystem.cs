@@ -5,6 +5,8 @@ public abstract class CellInteractionSystem : EntitySystem<(MapInteractionData, 
 {
     private const float ReactionSeconds = 0.06f;
 
+    private readonly int bouncing = Animator.StringToHash(CharacterAnimation.Bouncing);
+
     public virtual void OnLateUpdate() => IterateAll();
 
     public sealed override void Iterate(Entity entity)
@@ -40,7 +42,7 @@ public abstract class CellInteractionSystem : EntitySystem<(MapInteractionData, 
 
         var character = Context.CharacterOf(entity);
         var tumbling = new MultiSideEffects(
-            new AnimationToggleSideEffect(character, CharacterAnimation.Bouncing),
+            new AnimationToggleSideEffect(character, bouncing),
             new FaceStateSideEffect(character, CharacterFaceState.Stunned),
             new ActorStateAlteration(Context, entity, state));
         var jump = new TrajectoryJumpY(startY, startY + lift);

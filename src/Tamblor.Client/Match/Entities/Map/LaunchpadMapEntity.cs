@@ -19,8 +19,8 @@ public sealed class LaunchpadMapEntity : MapEntity, IEffectInstigator<IEntity>
     /// <summary>The direction of the first launch, which holds for all.</summary>
     private Vector3 launchPadRotation = Unknown;
     private Launchpad? launchPad;
-    private readonly string fallingAnim = CharacterAnimation.CannonLaunchFalling;
-    private readonly string launchAnim = CharacterAnimation.CannonLaunch;
+    private readonly int fallingAnim = Animator.StringToHash(CharacterAnimation.CannonLaunchFalling);
+    private readonly int launchAnim = Animator.StringToHash(CharacterAnimation.CannonLaunch);
 
     private enum NetEvent : byte
     {
