@@ -10,17 +10,17 @@ public sealed class AnimalRewardPanel : Behaviour
     public required SmartText abilityText;
     public required StarQualityBar starQualityBar;
     public required Image archetypeImage;
-    public required RectTransform panelGroup;
 
     /// <summary>The rainbow that the rarity text wears for the rarest characters.</summary>
     public MeshEffect? rainbowFont;
-    public Graphic? starGlow;
-    public ParticleSystem? starParticles;
+    public required RectTransform panelGroup;
     public float starStartScale = 1;
     public float minStarScale = 1.2f;
     public float maxStarScale = 1.6f;
-    public float starCharScale = 0.9f;
+    public ParticleSystem? starParticles;
     public Curve starTiming = Curve.Linear((0, 0.28f), (1, 0.55f));
+    public float starCharScale = 0.9f;
+    public Graphic? starGlow;
 
     private Routine? starRoutine;
     private bool lastStarStarted = true;
@@ -44,18 +44,18 @@ public sealed class AnimalRewardPanel : Behaviour
         }
     }
 
-    public void SetStar(int starQuality, int max) => starQualityBar.Display(starQuality, max, showMysteryAtZero: false);
+    public void SetStar(byte starQuality, byte max) => starQualityBar.Display(starQuality, max, showMysteryAtZero: false);
 
-    public void ShowStars(float delay, int starQuality, int max, List<Tween> tweens, Action onDone)
+    public void ShowStars(float delay, byte starQuality, byte max, List<Tween> tweens, Action onDone)
     {
         starRoutine?.Stop();
         ResetStarFlashes();
         starRoutine = StartRoutine(Stars(delay, starQuality, max, tweens, onDone));
     }
 
-    public float GetStarDuration(int starQuality, int max) => starTiming.Evaluate(max > 1 ? (starQuality - 1f) / (max - 1f) : 1);
+    public float GetStarDuration(byte starQuality, byte max) => starTiming.Evaluate(max > 1 ? (starQuality - 1f) / (max - 1f) : 1);
 
-    public void AnimateStar(float duration, int starQuality, int max, List<Tween> tweens)
+    public void AnimateStar(float duration, byte starQuality, byte max, List<Tween> tweens)
     {
         var chain = starQualityBar.AnimateStar(starQuality, max, duration);
         tweens.AddRange([chain.a, chain.b, chain.c, chain.d, chain.e]);
@@ -78,7 +78,7 @@ public sealed class AnimalRewardPanel : Behaviour
         }
     }
 
-    public void FinishStarAnimation(int starQuality, int max, List<Tween> tweens)
+    public void FinishStarAnimation(byte starQuality, byte max, List<Tween> tweens)
     {
         ResetStarFlashes();
         if (!lastStarStarted)
@@ -107,14 +107,14 @@ public sealed class AnimalRewardPanel : Behaviour
         panelGroup.LocalScale = new Vector3(starCharScale);
     }
 
-    private IEnumerator<Wait> Stars(float delay, int starQuality, int max, List<Tween> tweens, Action onDone)
+    private IEnumerator<Wait> Stars(float delay, byte starQuality, byte max, List<Tween> tweens, Action onDone)
     {
         lastStarStarted = false;
         yield return Wait.Seconds(delay);
         for (var star = 1; star <= starQuality; star++)
         {
-            var duration = GetStarDuration(star, max);
-            AnimateStar(duration, star, max, tweens);
+            var duration = GetStarDuration((byte)star, max);
+            AnimateStar(duration, (byte)star, max, tweens);
             lastStarStarted |= star == starQuality;
             yield return Wait.Seconds(duration);
         }

@@ -12,17 +12,23 @@ public sealed class AnimalRewardReceiveElement : Behaviour
 
     public required RectTransform character;
     public required AnimalRenderer renderer;
+    public float finalTime = 0.5f;
+    public float spinTime = 0.5f;
     public required Graphic flashImage;
+    public float chargeScale = 1.15f;
     public required RectTransform chargeRect;
+
+    /// <summary>How the charge swells: slowly at first, then fast.</summary>
+    public Curve chargeScaleCurve = new(new CurveKey(0, 0), new CurveKey(1, 1, 2, 2));
+
+    /// <summary>The charge's shake, as a share of its reach: ever wider swings from side to side, settling back at the end.</summary>
+    public Curve chargeShakeCurve = ShakeCurve();
     public required SceneObject visibilityGroup;
+    public ParticleSystem? burstParticle;
     public required SceneObject salvageGroup;
     public required RectTransform salvageFlyPoint;
     public required Label salvageAmountText;
     public required RewardScreenFlyElement dadevOzoruFlyElement;
-    public ParticleSystem? burstParticle;
-    public float finalTime = 0.5f;
-    public float spinTime = 0.5f;
-    public float chargeScale = 1.15f;
     public Vector2 startingPivot = new(0.5f, 0.5f);
 
     private int toFlyAmount;
@@ -58,9 +64,24 @@ public sealed class AnimalRewardReceiveElement : Behaviour
     public Tween[] StartCharging(float duration) =>
     [
         Tween.Alpha(flashImage, 0, ChargeFlashAlpha, duration),
-        Tween.Scale(chargeRect, chargeRect.LocalScale, new Vector3(chargeScale), duration).SetEase(TweenEaseType.InQuad),
-        Tween.Custom(0, 1, t => chargeRect.LocalPosition = new Vector3(ChargeShake * MathF.Sin(t * 9 * MathF.PI) * t, 0, 0), duration),
+        Tween.Scale(chargeRect, chargeRect.LocalScale, new Vector3(chargeScale), duration).SetEase(chargeScaleCurve),
+        Tween.Custom(0, ChargeShake, x => chargeRect.LocalPosition = new Vector3(x, 0, 0), duration).SetEase(chargeShakeCurve),
     ];
+
+    /// <summary>Nine half swings, each peak as far out as the time it comes at.</summary>
+    private static Curve ShakeCurve()
+    {
+        const int HalfSwings = 9;
+        var points = new List<(float, float)> { (0, 0) };
+        for (var swing = 0; swing < HalfSwings; swing++)
+        {
+            var peak = (swing + 0.5f) / HalfSwings;
+            points.Add((peak, swing % 2 == 0 ? peak : -peak));
+            points.Add(((swing + 1f) / HalfSwings, 0));
+        }
+
+        return Curve.Smooth([.. points]);
+    }
 
     /// <summary>The copy bursts into star points, which fly off at the end of the frame, once the burst is laid out.</summary>
     public void StartSalvage(int amount)

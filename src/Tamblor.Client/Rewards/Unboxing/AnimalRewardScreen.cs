@@ -14,7 +14,11 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
     public required RewardRayEffect rewardRayEffect;
     public required RawImage characterImg;
     public required Image abilityIcon;
+    public Color activatingColor = Color.Hex(0x9FD4FF);
     public required SmartButton infoButton;
+    public float finalTime = 0.5f;
+    public float showStarsTime = 0.33f;
+    public float compareTime = 0.33f;
     public required VARNELSalvagedAnimalSummaryElement salvagedAnimalSummaryElement;
     public required FlyInOutPivotElement nameplate;
     public required FlyInOutPivotElement abilityPanel;
@@ -24,17 +28,13 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
     public required ResourceHolderElement dadevOzoruResourceHolder;
     public required AnimalRewardPanel animalRewardPanel;
     public required SceneObject hyperBackground;
-    public Color activatingColor = Color.Hex(0x9FD4FF);
-    public float finalTime = 0.5f;
-    public float showStarsTime = 0.33f;
-    public float compareTime = 0.33f;
 
     private readonly HeldLease<Sprite> abilityIconTracker = new();
-    private IAnimalItem? lastItem;
-    private IUserSessionData? userSessionData;
-    private ISoundEffect? rewardSfx;
     private State state;
-    private int maxSq;
+    private IAnimalItem? lastItem;
+    private byte maxSq;
+    private ISoundEffect? rewardSfx;
+    private IUserSessionData? userSessionData;
 
     public enum State
     {
@@ -50,10 +50,6 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
     public State CurrentState => state;
 
     private float FlyInTime => finalTime + 0.2f;
-
-    public void UpdateData(IUserSessionData session) => dadevOzoruResourceHolder.SetBalance(session.DadevOzoru);
-
-    public void PreProcess(IReadOnlyList<Item> items) => StarPointsCounter.HoldBackSalvages(dadevOzoruResourceHolder, items);
 
     public void Display(IAnimalItem item, IUserSessionData session)
     {
@@ -129,6 +125,10 @@ public sealed class AnimalRewardScreen : RewardScreen, IPreProcessItems, IUserSe
         base.OnDestroy();
         abilityIconTracker.Release();
     }
+
+    public void UpdateData(IUserSessionData session) => dadevOzoruResourceHolder.SetBalance(session.DadevOzoru);
+
+    public void PreProcess(IReadOnlyList<Item> items) => StarPointsCounter.HoldBackSalvages(dadevOzoruResourceHolder, items);
 
     private void OnAppearComplete()
     {
