@@ -5,11 +5,11 @@ public sealed class DailyRewardData(bool cleared, bool availableClaim, Item item
 {
     public bool Cleared { get; } = cleared;
 
+    public string Day { get; } = day;
+
     public bool AvailableClaim { get; } = availableClaim;
 
     public Item Item { get; } = item;
-
-    public string Day { get; } = day;
 }
 
 /// <summary>A day of the seasonal calendar and the session that it is shown for.</summary>
