@@ -13,13 +13,10 @@ public sealed class WhirlwindAction : IEntityAction
     private const float PulseForce = 3.25f;
     private const float PulseDrag = 7.5f;
 
-    /// <summary>With none, it spins until its record is taken away.</summary>
-    public float spinDuration;
+    private const string TPoseParameter = "CaTPose";
 
     /// <summary>How far a pulse reaches beyond the spinner's own size.</summary>
     public float hitboxSize;
-
-    private const string TPoseParameter = "CaTPose";
 
     private float hitAccumulator;
     private Character character = null!;
@@ -29,7 +26,14 @@ public sealed class WhirlwindAction : IEntityAction
     private ISideEffect seSpinningAnimation = null!;
     private ISideEffect seSlashingVFX = null!;
     private ISideEffect seWeaponInHand = null!;
-    private string tPose = "";
+
+    // The spin's entry for the buff list. Nothing applies it: the practice spin is not listed as a buff.
+    private ISideEffect seBuff = null!;
+
+    /// <summary>With none, it spins until its record is taken away.</summary>
+    public float spinDuration;
+
+    private int tPose;
     private ICoreContext coreContext = null!;
     private IWorldPlaneHandle worldHandle = null!;
     private Entity actor;
@@ -42,12 +46,13 @@ public sealed class WhirlwindAction : IEntityAction
     public void Initialize(Entity entity, ICoreContext context)
     {
         (actor, coreContext, vfxHandle, worldHandle) = (entity, context, context.Effects, context.World);
-        (character, tPose) = (context.CharacterOf(entity), TPoseParameter);
+        (character, tPose) = (context.CharacterOf(entity), Animator.StringToHash(TPoseParameter));
         transform = character.Transform;
         hitAccumulator = PulseInterval;
-        seSpinningAnimation = new LateUpdateableCallback(context, SpinToWin, delay: 0, repeat: true);
+        seSpinningAnimation = new LateUpdateableCallback(context, SpinToWin, delay: float.MinValue, repeat: true);
         seSlashingVFX = new LateUpdateableCallback(context, SlashVFX, SlashInterval, repeat: true);
         seWeaponInHand = new CharacterWeaponInHand(character);
+        seBuff = new LocalBuffSideEffect(BuffInfo.Ability(BuffType.Whirlwind, (int)Rarity.Mythic, spinDuration, timerIcon: true));
     }
 
     public bool CanRelease(ICoreContext context, Entity actor)
