@@ -26,6 +26,16 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_server_that_has_processed_every_recorded_tick_replays_nothing_yet_answers_the_last_step_again()
+    {
+        var buffer = Walk(ticks: 12, ringSize: 16);
+
+        Assert.True(buffer.ProcessServerState(12, 12));
+        Assert.True(buffer.ReSimulate(new Vector3(12, 0, 0), out var step));
+        Assert.Equal(new Vector3(12, 0, 0), step.outputPosition);
+    }
+
+    [Fact]
     public void A_replay_reads_a_carrying_trajectory_where_it_has_got_to_by_now()
     {
         var lift = new Lift { Alpha = 0.25f };

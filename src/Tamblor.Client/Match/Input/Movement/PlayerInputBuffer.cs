@@ -49,12 +49,15 @@ public sealed class PlayerInputBuffer(int size)
         return true;
     }
 
-    /// <summary>Replays the unprocessed inputs from the server's position, unless that is where they already start.</summary>
+    /// <summary>
+    /// Replays the unprocessed inputs from the server's position, unless that is where they already start. The step answered is the
+    /// newest input's, stepped from where the replay put it.
+    /// </summary>
     public bool ReSimulate(Vector3 position, out EntityMovementStep updatedStep)
     {
-        updatedStep = default;
-        if (latestProcessedTick >= clientTick || position.LinearDistance(At(latestProcessedTick + 1).position) < Tolerance)
+        if (position.LinearDistance(At(latestProcessedTick + 1).position) < Tolerance)
         {
+            updatedStep = default;
             return false;
         }
 
@@ -63,10 +66,10 @@ public sealed class PlayerInputBuffer(int size)
             ref EntityInput input = ref At(tick);
             // Rebuilt rather than copied, so that the trajectory's progress is read anew.
             input = new EntityInput(input.tick, position, input.input, input.playerData, input.controller, input.thisTrajectory);
-            updatedStep = input.Step();
-            position = updatedStep.outputPosition;
+            position = input.Step().outputPosition;
         }
 
+        updatedStep = At(clientTick).Step();
         return true;
     }
 
