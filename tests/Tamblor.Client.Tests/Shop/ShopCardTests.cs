@@ -60,6 +60,14 @@ public sealed class ShopCardTests
     public void A_prize_of_the_spin_rides_on_the_reward_card_of_its_kind(ItemType type, string card) =>
         Assert.Equal(card, SpinRewardsShopElement.GetCardId(new Item(type, 1)));
 
+    [Theory]
+    [InlineData(1, 5, 0, "1h 5m")]
+    [InlineData(26, 0, 0, "26h 0m")]
+    [InlineData(0, 1, 0, "1m 0s")]
+    [InlineData(0, 0, 59, "59s")]
+    public void The_lobby_spin_button_counts_down_in_its_two_largest_units(int hours, int minutes, int seconds, string text) =>
+        Assert.Equal(text, RewardSpinnerLobbyButton.Countdown(new TimeSpan(hours, minutes, seconds)));
+
     [Fact]
     public void A_star_point_conversion_without_words_for_its_kind_is_named_as_the_kind_and_offered_under_its_lower_case_name()
     {

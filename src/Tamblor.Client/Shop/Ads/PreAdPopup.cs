@@ -23,20 +23,20 @@ public sealed class PreAdPopup : Popup
     private const string RarityUpTo = "rarity-up-to";
 
     private IUserSessionData? userSession;
+    private UserAdDomain? adDomain;
     private InfoFlip infoFlip = null!;
 
     public void Display(IUserSessionData session)
     {
         userSession = session;
-        UpdateVisuals();
-        ShowCharacters(session);
-        Canvases.ForceUpdate();
+        adDomain = session.Domain<UserAdDomain>();
+        UpdateVisuals(session.BoxPopupConfig);
     }
 
     /// <summary>Turns the explanation over to its other side.</summary>
     public void FlipInfo() => infoFlip.Flip();
 
-    public void UpdateVisuals()
+    public void UpdateVisuals(BoxPopupConfig config)
     {
         var data = GlobalEvents.QueryValue<SpinRewardData>(EventConstants.Ads.GET_SPIN_REWARD_DATA);
         var claimable = Ads.CanDisplayRewarded() && data.CanClaim();
@@ -55,6 +55,9 @@ public sealed class PreAdPopup : Popup
         {
             claimTimer.SetTime(data.nextClaimTime, "expired".ToLsTag());
         }
+
+        ShowBestRarity(config);
+        Canvases.ForceUpdate();
     }
 
     protected override void WhenCreated()
@@ -70,9 +73,9 @@ public sealed class PreAdPopup : Popup
     }
 
     // What the spin can win at best, with the characters of that rarity turning over beside it.
-    private void ShowCharacters(IUserSessionData session)
+    private void ShowBestRarity(BoxPopupConfig config)
     {
-        if (!session.BoxPopupConfig.boxes.TryGetValue(SpinPool, out var spin) ||
+        if (userSession is null || !config.boxes.TryGetValue(SpinPool, out var spin) ||
             !spin.drops.TryGetValue(RarityUpTo, out var named) || !Enum.TryParse<Rarity>(named, out var rarity))
         {
             return;
@@ -82,7 +85,7 @@ public sealed class PreAdPopup : Popup
             .Tag("color", "#" + rarity.GetColorHexCode());
 
         // The faces are those of the characters that the box pool can drop at that rarity.
-        animalFlipper.Display(session.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(rarity));
+        animalFlipper.Display(userSession.Domain<UserBoxGeneratorDomain>().GetHalfBodySpritesByRarity(rarity));
     }
 
     private void OnAdWatch()

@@ -13,11 +13,13 @@ public sealed class SpinRewardsComponent : BaseComponent
 
     private SpinRewardData latestData;
     private IUserSessionData userSession = null!;
+    private UserAdDomain userAdDomain = null!;
     private Dictionary<string, DropPoolItem[]> dropPoolConfig = [];
 
     protected override void OnLoaded()
     {
         userSession = UserSession.GetCurrent();
+        userAdDomain = userSession.Domain<UserAdDomain>();
         LobbyConnection.Sub<BoxDropPoolVisualDAO>(
             LobbyProtocol.BoxDropVisualConfig, dao => dropPoolConfig = dao.BoxPoolVisualConfigs, persistently: true);
         LobbyConnection.Sub<SpinRewardDataDAO>(LobbyProtocol.SpinRewardData, OnSpinData);

@@ -5,13 +5,12 @@ public sealed class WatchRewardedAdButton : Behaviour
 {
     public required SmartButton button;
 
+    // Read by whoever hosts the button.
+    public bool canClaim;
+    public bool isAvailable;
+    public bool shouldWatchAds;
+
     private SpinRewardData data;
-
-    public bool CanClaim { get; private set; }
-
-    public bool IsAvailable { get; private set; }
-
-    public bool ShouldWatchAds { get; private set; }
 
     public void Initialize()
     {
@@ -23,9 +22,9 @@ public sealed class WatchRewardedAdButton : Behaviour
 
     public void UpdateFlags()
     {
-        CanClaim = data.CanClaim();
-        ShouldWatchAds = true;
-        IsAvailable = Ads.CanDisplayRewarded();
+        canClaim = data.CanClaim();
+        shouldWatchAds = true;
+        isAvailable = Ads.CanDisplayRewarded();
     }
 
     protected override void WhenDestroyed() => button.onClick -= OnClick;
