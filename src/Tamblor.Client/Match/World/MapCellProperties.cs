@@ -8,19 +8,20 @@ public sealed class MapCellProperties(SceneObject gameObject, IReadOnlyList<Rend
     private const float DropSeconds = 7;
     private const float DropDepth = -50;
 
-    // The drop's end, kept once rather than made at every drop.
-    private static readonly Action<SceneObject> _dlg = OnDeathFallCompleted;
+    public SceneObject gameObject { get; } = gameObject;
 
     // Gathered once, so that the colour of each frame looks nothing up.
     private readonly Material[] materials = [.. renderers.Select(renderer => renderer.Material)];
 
     private float fadeStart;
     private Tween dropTween;
-    private Color[]? ownColours;
-
-    public SceneObject gameObject { get; } = gameObject;
 
     public ushort id { get; } = id;
+
+    // The drop's end, kept once rather than made at every drop.
+    private static readonly Action<SceneObject> _dlg = OnDeathFallCompleted;
+
+    private Color[]? ownColours;
 
     public Vector3 Position
     {
