@@ -62,7 +62,7 @@ public class TrophyRoadElement : CanvasBehaviour
             RuneItem rune => rune.GetDisplayName(session.Domain<UserRunesDomain>().Catalog),
             var reward => reward.GetDisplayName(),
         };
-        Initialize(threshold, isClaimed, claimable: isReached && !isClaimed && threshold.reward is not null);
+        Initialize(threshold, isClaimed, claimable: isReached && !isClaimed);
     }
 
     public void Initialize(TrophyRoadThreshold threshold, bool claimed, bool claimable)
@@ -96,15 +96,6 @@ public class TrophyRoadElement : CanvasBehaviour
         }
     }
 
-    /// <summary>The road's answer to a claim: the stop shows as claimed until the road is drawn again.</summary>
-    public void OnInternalClaim()
-    {
-        (isClaimed, canClaim) = (true, false);
-        UpdateSprites();
-        checklistObject.SetActive(true);
-        OnClaimed();
-    }
-
     public void UpdateSprites()
     {
         var state = isClaimed ? "claimed" : canClaim ? "claimable" : "locked";
@@ -133,6 +124,15 @@ public class TrophyRoadElement : CanvasBehaviour
 
     protected virtual void OnClicked()
     {
+    }
+
+    /// <summary>The road's answer to a claim: the stop shows as claimed until the road is drawn again.</summary>
+    public virtual void OnInternalClaim()
+    {
+        (isClaimed, canClaim) = (true, false);
+        UpdateSprites();
+        checklistObject.SetActive(true);
+        OnClaimed();
     }
 
     protected virtual void OnUpdateSprites()

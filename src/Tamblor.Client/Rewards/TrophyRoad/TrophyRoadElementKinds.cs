@@ -33,8 +33,8 @@ public static class TrophyRoadElementKinds
         _ => "",
     };
 
-    /// <summary>Builds the stop for a reward under <paramref name="parent"/>.</summary>
-    public static TrophyRoadElement SpawnElement(Item? reward, Transform parent) => SpawnElement(Suffix(reward?.type ?? ItemType.None), parent);
+    /// <summary>Builds the stop for a kind of reward under <paramref name="parent"/>.</summary>
+    public static TrophyRoadElement SpawnElement(ItemType type, Transform parent) => SpawnElement(Suffix(type), parent);
 
     /// <summary>Builds the stop of the kind named by <paramref name="suffix"/> under <paramref name="parent"/>.</summary>
     public static TrophyRoadElement SpawnElement(string suffix, Transform parent) =>

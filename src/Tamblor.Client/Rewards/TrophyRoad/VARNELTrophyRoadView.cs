@@ -1,4 +1,5 @@
 using System.Globalization;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Rewards;
 
@@ -53,7 +54,7 @@ public sealed class VARNELTrophyRoadView : Menu
     private bool hasJustClaimed;
     private bool initializedElement;
 
-    public override string Name => "level road".ToLsTag();
+    public override string Name => "level road";
 
     public override bool ShowCurrency => true;
 
@@ -92,7 +93,7 @@ public sealed class VARNELTrophyRoadView : Menu
         for (var index = 0; index < stops.Count; index++)
         {
             var stop = stops[index];
-            var element = SpawnElement(stop.reward, elementContent);
+            var element = SpawnElement(stop.reward?.type ?? ItemType.None, elementContent);
             element.Display(stop, session, isClaimed: claimed.Contains(stop.id), isReached: stop.threshold <= trophies);
             if (!foundClaimable && element.CanClaim)
             {
@@ -200,7 +201,7 @@ public sealed class VARNELTrophyRoadView : Menu
         DrawUnseen([.. Enumerable.Range(0, PrewarmFrames).Select(frame => (Action)(frame == 0 ? StandAtTarget : listLayout.UpdateCulling))]);
     }
 
-    public TrophyRoadElement SpawnElement(Item? reward, Transform parent) => TrophyRoadElementKinds.SpawnElement(reward, parent);
+    public TrophyRoadElement SpawnElement(ItemType type, Transform parent) => TrophyRoadElementKinds.SpawnElement(type, parent);
 
     /// <summary>A second display replaces the first one's stops, and their marks with them.</summary>
     public void TryClearElements()
