@@ -166,6 +166,31 @@ public sealed class ShopControllerTests
     });
 
     [Fact]
+    public Task The_mega_offers_arrows_page_round_its_sets_and_sell_only_the_one_on_sale() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var shop = Find<ShopMenu>();
+        game.WaitUntil(() => shop.Catalog is not null, 10, "the catalogue");
+        var offer = shop.Catalog!.sections.SelectMany(section => section.elements).OfType<MegaOfferElement>().First();
+        var last = offer.products.Count - 1;
+        Assert.True(last > 0, "the mega offer has a single set");
+        var popup = Find<MegaOfferCosmeticShopPopup>();
+        bool OnSale(int index) =>
+            offer.sets[((SkinProductContents)offer.products[index].contents[0]).id] == MegaOfferElement.State.Available;
+
+        GlobalEvents.Fire(EventConstants.Shop.POPUP_MEGA_OFFER, new MegaOfferPopupData(offer, last));
+        game.Step(2);
+        foreach (var (button, index) in (ReadOnlySpan<(string, int)>)[("mega-next", 0), ("mega-previous", last), ("mega-previous", last - 1)])
+        {
+            game.Click(button);
+            game.Step(2);
+            Assert.Equal(index, popup.Current?.viewIndex);
+            Assert.Equal(OnSale(index), popup.priceButton.SceneObject.ActiveSelf);
+        }
+    });
+
+    [Fact]
     public Task A_special_offers_popup_shows_a_card_a_content_widens_after_the_third_and_wears_the_offers_worth() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();
