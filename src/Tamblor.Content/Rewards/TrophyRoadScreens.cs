@@ -134,7 +134,6 @@ internal static class TrophyRoadScreens
             scrollingBackground = background,
             content = content,
             separatorParent = separators,
-            separatorTemplate = new Template<TrophyRoadSeparator>("trophy-road-separator", Separator),
             trophyCounter = marker,
             trophyCounterHolder = holder,
             trophyCounterText = counter,
@@ -207,7 +206,7 @@ internal static class TrophyRoadScreens
                 trophy = count,
                 leagueTierElement = badge,
                 levelElement = banner,
-                leagueTextColor = Color.White,
+                levelText = number,
             });
     }
 

@@ -12,7 +12,9 @@ public sealed class TrophyRoadSeparator : CanvasBehaviour
     public required SmartText trophy;
     public required LeagueTierElement leagueTierElement;
     public required VARNELTrophyRoadXPBanner levelElement;
-    public required Color leagueTextColor;
+
+    /// <summary>The level's number, which the banner writes.</summary>
+    public required SmartText levelText;
 
     public void SetTrophy(uint count)
     {
@@ -28,7 +30,7 @@ public sealed class TrophyRoadSeparator : CanvasBehaviour
 
     public void SetLeague(TrophyRoadLeague league)
     {
-        trophy.Color = leagueTextColor;
+        trophy.Color = Color.White;
         leagueTierElement.SceneObject.SetActive(true);
         leagueTierElement.Display(league);
     }

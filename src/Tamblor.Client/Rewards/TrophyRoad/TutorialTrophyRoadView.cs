@@ -12,13 +12,13 @@ public sealed class TutorialTrophyRoadView : Menu
     /// <summary>How far from the point of interest the road may be scrolled before the buttons back to it appear.</summary>
     private const float ReturnMargin = 0.03f;
     private const string ResourceSuffix = "resource";
+    private const string SeparatorKey = "trophy-road-separator";
 
     public required ScrollView scrollRect;
     public required RectTransform elementContent;
     public required ScrollingBackground scrollingBackground;
     public required RectTransform content;
     public required RectTransform separatorParent;
-    public required Template<TrophyRoadSeparator> separatorTemplate;
     public required RectTransform trophyCounter;
     public required RectTransform trophyCounterHolder;
     public required SmartText trophyCounterText;
@@ -90,7 +90,7 @@ public sealed class TutorialTrophyRoadView : Menu
                 GameLog.Info(string.Format(CultureInfo.InvariantCulture, "Found first claimable at {0}", index));
             }
 
-            var separator = separatorTemplate.Create(separatorParent);
+            var separator = AssetCatalog.Require<Template<TrophyRoadSeparator>>(SeparatorKey).Create(separatorParent);
             TrophyRoadPlaces.Place(separator.RectTransform, index, elementWidth);
             separator.RectTransform.Size = element.RectTransform.Size;
             separator.SetTrophy(stop.threshold);
