@@ -137,21 +137,28 @@ public sealed class PlayerRulesTests
     });
 
     [Fact]
-    public Task A_spin_hurts_what_stands_inside_the_ring_that_its_slashes_sweep_and_nothing_beyond_it() => Scenario.Run(() =>
-    {
-        const float Grown = 0.9f, Margin = 0.05f;
-        using var level = new TestLevel(Lawn);
-        level.Data<PhysicalEntityData>(level.Player).LogicalScale = Grown;
-        var (inside, outside) = (level.Bot(Grown - Margin), level.Bot(0, -Grown - Margin));
-        level.Hold(WhirlwindAction.Id, 0.2);
-        level.Wait(0.3);
+    public Task A_spin_hurts_what_stands_within_its_reach_and_nothing_beyond_it_and_its_slashes_keep_the_character_s_size() =>
+        Scenario.Run(() =>
+        {
+            const float Grown = 0.9f, Margin = 0.05f;
+            using var level = new TestLevel(Lawn);
+            level.Data<PhysicalEntityData>(level.Player).LogicalScale = Grown;
+            var (inside, outside) = (level.Bot(Grown - Margin), level.Bot(0, -Grown - Margin));
+            level.Hold(WhirlwindAction.Id, 0.2);
+            level.Wait(0.3);
 
-        Assert.True(level.HealthOf(inside) < 1500, "The bot inside the ring was not hurt");
-        Assert.Equal(1500, level.HealthOf(outside));
-        float[] rims = SpinRingTests.SlashReaches();
-        Assert.NotEmpty(rims);
-        Assert.Equal(Grown, rims.Max(), 0.01f);
-    });
+            Assert.True(level.HealthOf(inside) < 1500, "The bot inside the reach was not hurt");
+            Assert.Equal(1500, level.HealthOf(outside));
+            var model = level.Context.CharacterOf(level.Player).Transform;
+            foreach (var size in new[] { 1f, 1.3f })
+            {
+                model.LocalScale = new Vector3(size);
+                level.Wait(0.05);
+                float[] rims = SpinRingTests.SlashReaches();
+                Assert.NotEmpty(rims);
+                Assert.Equal(size * Tamblor.Client.Match.ClientMeleeAbility.SlashReach, rims.Max(), 0.01f);
+            }
+        });
 
     [Fact]
     public Task Ten_stars_raise_a_level_and_speed_stacks_and_runs_out() => Scenario.Run(() =>

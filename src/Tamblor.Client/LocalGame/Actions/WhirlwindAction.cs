@@ -138,10 +138,11 @@ public sealed class WhirlwindAction : IEntityAction
         transform.Rotate(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0));
     }
 
-    /// <summary>The ring that the slashes sweep is the reach of the pulses, so that whatever stands inside it is hurt.</summary>
     private void SlashVFX()
     {
-        var slash = VfxObject.Spawn(vfxHandle, ClientMeleeAbility.SlashEffect, transform.Position, SlashSeconds).FollowPosition(transform);
-        ClientMeleeAbility.SweepRing(slash.Transform, HitboxSize, transform.Forward);
+        var slash = VfxObject.Spawn(vfxHandle, ClientMeleeAbility.SlashEffect, transform.Position, SlashSeconds)
+            .FollowPosition(transform)
+            .FollowScale(transform);
+        slash.Transform.Forward = transform.Forward;
     }
 }

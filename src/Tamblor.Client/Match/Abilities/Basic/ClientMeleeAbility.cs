@@ -33,13 +33,6 @@ public sealed class ClientMeleeAbility : MeleeAbility, IPredictedAbilityProperty
     private bool isVisible = true;
     private bool destroyed;
 
-    /// <summary>
-    /// Sizes a spin's slash so that the ring it sweeps ends at <paramref name="reach"/> from its centre, no further, and turns it
-    /// along <paramref name="forward"/>: a spin's ring shows the whole of the area it hurts.
-    /// </summary>
-    public static void SweepRing(Transform slash, float reach, Vector3 forward) =>
-        (slash.LocalScale, slash.Forward) = (new Vector3(reach / SlashReach), forward);
-
     public ClientMeleeAbility(IPlayerEntity player)
         : base(player)
     {
