@@ -116,11 +116,14 @@ public sealed class ModeWidgetTests
         game.BootToLobby();
         AssetCatalog.RegisterTemplate("sudden-death-banner", () =>
         {
-            var text = Kit.Text(out var label, TextLook.Title).With(new CanvasGroup { Alpha = 0 }, out var group);
-            return Kit.Screen(CanvasOrder.MatchHud, text)
+            var plate = Kit.Rounded(Palette.Red, 40, Palette.Ink).InRow(Kit.Icon("icon-warning", 96), Kit.Text(out var label, TextLook.Title))
+                .Gap(24).Pad(32, 16).Pin(Align.Top, y: 160)
+                .With(new CanvasGroup { Alpha = 0 }, out var group);
+            return Kit.Screen(CanvasOrder.MatchHud, plate)
                 .With(new BattleRoyaleSuddenDeathUI { descriptionText = label, descriptionCanvasGroup = group });
         });
-        var banner = game.Show("sudden-death-banner").Require<BattleRoyaleSuddenDeathUI>().descriptionCanvasGroup.Transform;
+        var widget = game.Show("sudden-death-banner").Require<BattleRoyaleSuddenDeathUI>();
+        var banner = widget.descriptionText.Transform;
         GameEvents.OnSuddenDeath.Invoke(1);
         game.Wait(0.3);
         GameEvents.OnSuddenDeath.Invoke(2);
@@ -132,6 +135,9 @@ public sealed class ModeWidgetTests
         // The first wave's fade and its end, which put the banner away, run as they would have alone.
         game.Wait(1.3);
         Assert.Equal(Vector3.Zero, banner.LocalScale);
+
+        // Only the words grow and shrink; the plate around them fades.
+        Assert.Equal(Vector3.One, widget.descriptionCanvasGroup.Transform.LocalScale);
     });
 
     private static SceneObject Hud() => Kit.Screen(

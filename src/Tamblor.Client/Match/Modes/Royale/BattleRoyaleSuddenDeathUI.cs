@@ -13,7 +13,7 @@ public sealed class BattleRoyaleSuddenDeathUI : Behaviour
 
     private Tween tween;
 
-    private Transform Banner => descriptionCanvasGroup.Transform;
+    private Transform Words => descriptionText.Transform;
 
     protected override void WhenCreated() => GameEvents.OnSuddenDeath.Subscribe(OnSuddenDeath);
 
@@ -25,11 +25,11 @@ public sealed class BattleRoyaleSuddenDeathUI : Behaviour
         descriptionText.Text = "sudden-death-stage".ToLsTag().LocalizeVariable(stage);
         descriptionCanvasGroup.Alpha = 1;
 
-        // A wave that comes while the last one shows grows the banner afresh, and the last one's fade still runs its course.
-        tween = Tween.Scale(Banner, Vector3.Zero, Vector3.One, TransitionSeconds).SetOnComplete(FadeOut);
+        // A wave that comes while the last one shows grows its words afresh, and the last one's fade still runs its course.
+        tween = Tween.Scale(Words, Vector3.Zero, Vector3.One, TransitionSeconds).SetOnComplete(FadeOut);
     }
 
     private void FadeOut() => tween = Tween.Alpha(descriptionCanvasGroup, descriptionCanvasGroup.Alpha, 0, TransitionSeconds)
         .SetDelay(HoldSeconds)
-        .SetOnComplete(() => Banner.LocalScale = Vector3.Zero);
+        .SetOnComplete(() => Words.LocalScale = Vector3.Zero);
 }
