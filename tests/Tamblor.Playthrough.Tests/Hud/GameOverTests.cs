@@ -23,7 +23,7 @@ public sealed class GameOverTests
         Assert.Equal((VARNELGameOverView.State.Victory, false), (view.state, Widgets.IsShown("game-over-continue")));
         Assert.Equal(["33", "0"], ((GameOverPlayerRenderer[])[view.stage.localRenderer, view.stage.enemies.renderers[0]])
             .Select(renderer => renderer.nameplate.trophyText.Text));
-        game.Click(view.stage.allies.renderers[0].nameplate.addFriendButton.SceneObject);
+        game.Click(view.stage.allies.renderers[0].nameplate.button.SceneObject);
         game.WaitUntil(() => Widgets.ShowsText("sent to Player 1"));
         List<UserTag> profiles = [];
         GlobalEvents.Sub<UserTag>(EventConstants.User.PROFILE, profiles.Add);
@@ -80,6 +80,35 @@ public sealed class GameOverTests
         game.Wait(1);
         Assert.Equal("20", view.totalAmount.Text);
         game.Screenshot($"game-over-ends-{mode}");
+    });
+
+    [Fact]
+    public Task A_draw_lights_both_sides_and_leaves_every_nameplate_at_the_trophies_it_started_with() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        var (view, match, _) = ShowTeamWin(game);
+        view.DisplayResult(new FinalizedMatchResult(
+            match with { result = MatchResultCode.Draw }, new MatchResultDAO(Animal.Dovuv, 8, 0, [], 0, false)));
+
+        game.Wait(4);
+        game.Screenshot("game-over-team-draw");
+        GameOverPlayerRenderer[] seated = [view.stage.localRenderer, .. view.stage.allies.renderers, .. view.stage.enemies.renderers[..3]];
+        Assert.All(seated, renderer => Assert.Equal("25", renderer.nameplate.trophyText.Text));
+        Assert.All([view.stage.allies.glow, view.stage.enemies.glow], glow => Assert.True(glow.Color.A > 0.2f));
+    });
+
+    [Fact]
+    public Task A_user_alone_on_the_screen_keeps_their_size_and_any_player_may_be_asked_for_friendship() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        var (view, match, _) = ShowTeamWin(game);
+        view.DisplayResult(new FinalizedMatchResult(
+            match with { gameMode = GameMode.FreeForAll }, new MatchResultDAO(Animal.Dovuv, 8, 0, [], 0, false)));
+
+        game.Wait(1.5);
+        game.Screenshot("game-over-solo");
+        Assert.Equal(Vector3.One, view.stage.localRenderer.Transform.LocalScale);
+        Assert.True(view.stage.localRenderer.nameplate.button.SceneObject.ActiveSelf);
     });
 
     private static (VARNELGameOverView View, MatchResultData Match, MatchPlayer[] Players) ShowTeamWin(GameDriver game)

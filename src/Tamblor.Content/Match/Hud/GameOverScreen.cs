@@ -126,7 +126,6 @@ internal static class GameOverScreen
             allies = new(allyGround.Rect(), allies.Rect(), allyGlow, [left, right]),
             enemies = new(enemyGround.Rect(), enemies.Rect(), enemyGlow, [first, second, third]),
             localRenderer = local,
-            soloScale = 1.8f,
             globalAnimationCurve = Overshoot,
         };
         return Box().Named("stage").Fill().WithChildren(Backdrop(), allyGround, allies, enemyGround, enemies).With(stage);
@@ -171,6 +170,6 @@ internal static class GameOverScreen
             IconButton(out var addFriend, "icon-add-friend", ButtonStyle.Green, 52).Pin(Align.BottomRight, -10, -10),
             Tag("game-over-mvp", Palette.Purple).Pin(Align.Top, y: -40).As(out mvp))
         .With(
-            new GameOverNameplate { nameText = name, trophyText = trophies, levelText = level, addFriendButton = addFriend },
+            new GameOverNameplate { nameText = name, trophyText = trophies, levelText = level, mvpBadge = mvp, button = addFriend },
             out nameplate);
 }

@@ -11,21 +11,23 @@ public sealed class GameOverNameplate : TweeningElement
     public required Label nameText;
     public required Label trophyText;
     public required Label levelText;
-    public required SmartButton addFriendButton;
+    public required SceneObject mvpBadge;
+    public required SmartButton button;
+    public IUserSessionData? userSessionData;
 
     private MatchPlayer player;
-    private long finalTrophy;
-    private float lastCount;
+    private int lastCount;
+    private int finalTrophy;
     private Tween scaleTween;
 
     public void Display(MatchPlayer shown, IUserSessionData userSession)
     {
-        (player, finalTrophy) = (shown, Math.Max(shown.trophies + shown.trophyGain, 0));
+        player = shown;
         nameText.Text = player.tag.displayName;
         trophyText.SetNumber((int)player.trophies);
         levelText.SetNumber(player.level);
-        bool isKnown = player.tag.Equals(userSession.UserEntry.userTag) || userSession.Friends.ContainsKey(player.tag);
-        addFriendButton.Show(!player.isBot && !isKnown);
+        userSessionData = userSession;
+        finalTrophy = (int)Math.Max(player.trophies + player.trophyGain, 0);
     }
 
     public void AnimateTrophies()
@@ -43,13 +45,13 @@ public sealed class GameOverNameplate : TweeningElement
         Notice.Show("friends-request-sent".ToLsTag().LocalizeVariable(player.tag.displayName), sound: true, NoticeRepeatSeconds);
     }
 
-    protected override void WhenCreated() => addFriendButton.onClick += AddFriend;
+    protected override void WhenCreated() => button.onClick += AddFriend;
 
     private void ShowTrophies(float count)
     {
         if (count > lastCount)
         {
-            lastCount = MathF.Ceiling(count);
+            lastCount = (int)MathF.Ceiling(count);
             scaleTween.Cancel();
             scaleTween = Tween.Scale(trophyText.Transform, new Vector3(PulseScale), Vector3.One, PulseSeconds);
         }

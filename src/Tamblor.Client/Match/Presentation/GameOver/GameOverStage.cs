@@ -21,8 +21,6 @@ public sealed class GameOverStage : Behaviour
     public required GameOverSide enemies;
     public required GameOverPlayerRenderer localRenderer;
 
-    /// <summary>The size of the user's character when there is no team to share the screen with.</summary>
-    public required float soloScale;
     public required Curve globalAnimationCurve;
     public float teamSlideDuration = 0.3f;
     public float teamSlideDelay = 2;
@@ -59,14 +57,13 @@ public sealed class GameOverStage : Behaviour
         if (!match.IsTeamGame)
         {
             Divide(1, OffScreen);
-            localRenderer.Transform.LocalScale = new Vector3(soloScale);
             localRenderer.StartAnimate();
             yield break;
         }
 
         Divide(EvenSplit, EvenSplit);
         yield return Wait.Seconds(teamSlideDelay);
-        float split = Decide(match.result, seated);
+        float split = Decide(match.result);
         yield return Wait.Seconds(teamSlideDuration + toResultDelay);
         SlideEnemiesOut(split);
     }
@@ -82,15 +79,12 @@ public sealed class GameOverStage : Behaviour
             .SelectMany(team => (team.Exists(IsLocal) ? allies : enemies).renderers.Zip(team.Where(player => !IsLocal(player))));
     }
 
-    private float Decide(MatchResultCode result, List<GameOverPlayerRenderer> seated)
+    private float Decide(MatchResultCode result)
     {
         if (result == MatchResultCode.Draw)
         {
-            // A draw wins or loses trophies too, and a count left standing would show each player as they were before it.
             Light(allies);
             Light(enemies);
-            seated.ForEach(renderer => renderer.StartAnimate());
-            localRenderer.StartAnimate();
             return EvenSplit;
         }
 
@@ -100,7 +94,8 @@ public sealed class GameOverStage : Behaviour
         Audio.Play(Audio.GAME_OVER_TEAM_WHOOSH);
         Resize(winners, WinnerScale);
         Resize(losers, LoserScale);
-        seated.ForEach(renderer => renderer.StartAnimate());
+        Array.ForEach(allies.renderers, renderer => renderer.StartAnimate());
+        Array.ForEach(enemies.renderers, renderer => renderer.StartAnimate());
         localRenderer.StartAnimate();
         return split;
     }

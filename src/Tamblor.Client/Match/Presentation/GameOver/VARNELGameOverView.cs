@@ -35,6 +35,11 @@ public sealed class VARNELGameOverView : View
     public required Curve globalAnimationCurve;
     public IUserSessionData userSession = null!;
 
+    /// <summary>The result on show, and the tokens that it earned and that doublers added to them.</summary>
+    public FinalizedMatchResult? data;
+    public int tokenReward;
+    public int extraToken;
+
     public float headerDuration = 0.4f;
     public float infoSlideInDuration = 0.5f;
     public float rewardSlideDuration = 0.3f;
@@ -55,14 +60,16 @@ public sealed class VARNELGameOverView : View
 
     public override bool CanEscape => false;
 
+    public void SetSession(IUserSessionData session) => userSession = session;
+
     public void PreLoadPlayers(MatchResultData match) => stage.PreLoadPlayers(match, userSession);
 
     public void DisplayResult(FinalizedMatchResult result)
     {
         ConnectionBase.StopReceivingEvents();
         var match = result.gameResult;
-
-        var (tokenReward, extraToken) = EarnedAndDoubledTokens(result.rewards);
+        data = result;
+        (tokenReward, extraToken) = EarnedAndDoubledTokens(result.rewards);
         totalIcon.Sprite = ResourceSpriteDatabase.GetIcon(extraToken > 0 ? ResourceSprite.Type.TokenDoubler : ResourceSprite.Type.Token);
         doublesLeftPanel.Show(extraToken > 0);
         keyDoublerLeft.Color = extraToken > 0 ? DoubledColor : Color.White;
@@ -75,7 +82,7 @@ public sealed class VARNELGameOverView : View
             : match.localPlayer.winner ? Audio.TEAM_GAME_OVER_WINNER
             : Audio.TEAM_GAME_OVER_LOSER);
         Soundtrack.PlayFade("game-over", MusicFadeSeconds);
-        StartRoutine(Present(result, tokenReward, extraToken));
+        StartRoutine(Present(result));
     }
 
     public void Next()
@@ -163,7 +170,7 @@ public sealed class VARNELGameOverView : View
         placementText.LocalizedText = "game-over-placement".ToLsTag().LocalizeVariables(match.placement, field);
     }
 
-    private IEnumerator<Wait> Present(FinalizedMatchResult result, int tokenReward, int extraToken)
+    private IEnumerator<Wait> Present(FinalizedMatchResult result)
     {
         state = State.Victory;
         Slide(headerGroup, 0, headerDuration).SetEase(TweenEaseType.InQuart);
