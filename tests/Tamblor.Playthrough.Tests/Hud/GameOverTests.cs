@@ -83,7 +83,7 @@ public sealed class GameOverTests
     });
 
     [Fact]
-    public Task A_draw_lights_both_sides_and_leaves_every_nameplate_at_the_trophies_it_started_with() => Scenario.Run(() =>
+    public Task A_draw_lights_both_sides_and_leaves_them_at_their_size() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();
         var (view, match, _) = ShowTeamWin(game);
@@ -92,9 +92,11 @@ public sealed class GameOverTests
 
         game.Wait(4);
         game.Screenshot("game-over-team-draw");
-        GameOverPlayerRenderer[] seated = [view.stage.localRenderer, .. view.stage.allies.renderers, .. view.stage.enemies.renderers[..3]];
-        Assert.All(seated, renderer => Assert.Equal("25", renderer.nameplate.trophyText.Text));
-        Assert.All([view.stage.allies.glow, view.stage.enemies.glow], glow => Assert.True(glow.Color.A > 0.2f));
+        Assert.All([view.stage.allies, view.stage.enemies], side =>
+        {
+            Assert.Equal(Vector3.One, side.group.LocalScale);
+            Assert.True(side.glow.Color.A > 0.2f);
+        });
     });
 
     [Fact]

@@ -83,8 +83,10 @@ public sealed class GameOverStage : Behaviour
     {
         if (result == MatchResultCode.Draw)
         {
+            // A draw wins or loses trophies too, and a count left standing would show each player as they were before it.
             Light(allies);
             Light(enemies);
+            AnimateAll();
             return EvenSplit;
         }
 
@@ -94,10 +96,15 @@ public sealed class GameOverStage : Behaviour
         Audio.Play(Audio.GAME_OVER_TEAM_WHOOSH);
         Resize(winners, WinnerScale);
         Resize(losers, LoserScale);
+        AnimateAll();
+        return split;
+    }
+
+    private void AnimateAll()
+    {
         Array.ForEach(allies.renderers, renderer => renderer.StartAnimate());
         Array.ForEach(enemies.renderers, renderer => renderer.StartAnimate());
         localRenderer.StartAnimate();
-        return split;
     }
 
     private void SlideEnemiesOut(float split)
