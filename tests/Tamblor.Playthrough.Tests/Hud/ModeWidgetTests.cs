@@ -140,6 +140,25 @@ public sealed class ModeWidgetTests
         Assert.Equal(Vector3.One, widget.descriptionCanvasGroup.Transform.LocalScale);
     });
 
+    [Fact]
+    public Task A_side_smaller_than_its_row_of_slots_leaves_the_spare_slots_as_the_panel_has_them() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        using var server = new ScriptedMatch(game)
+        {
+            Mode = GameMode.TeamDeathMatch,
+            PlayerType = EntityType.Player_TeamDeathMatch,
+            PlayerTail = id => [(byte)(id % 2), 0f, 1f, 0f, 0f],
+            CommitTail = [60f],
+        };
+        server.Start();
+        game.Wait(0.5);
+        game.Screenshot("hud-team-fight-one-a-side");
+        var panel = Scene.Find<TeamFightUI>()!.parts;
+        Assert.All(panel.blueTeam.Concat(panel.redTeam), slot => Assert.True(slot.SceneObject.ActiveSelf));
+    });
+
     private static SceneObject Hud() => Kit.Screen(
         CanvasOrder.MatchHud,
         ModeWidgets.MatchStats().Pin(Align.TopLeft, 32, 32),

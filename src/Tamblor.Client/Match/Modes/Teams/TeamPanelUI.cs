@@ -50,14 +50,8 @@ public abstract class TeamPanelUI : CommonGameUI
             int next = player.TeamID == localTeamId ? blue++ : red++;
             if (next < slots.Length)
             {
-                slots[next].SceneObject.SetActive(true);
                 slots[next].Display(player);
             }
-        }
-
-        foreach (var slot in blueTeam.Skip(blue).Concat(redTeam.Skip(red)))
-        {
-            slot.SceneObject.SetActive(false);
         }
 
         RebuildSoon();
