@@ -54,7 +54,7 @@ public sealed class KillFeedLookTests
         Assert.Equal((ColorDatabase.TeamEnemy, ColorDatabase.TeamAlly), (rivalKill.killerText.Color, rivalKill.victimText.Color));
         Assert.Contains(lines, line => line.killerText.Text == line.victimText.Text && line.victimText.Text == Player(Rival).displayName);
         var screen = new Rect(0, 0, width + 1, height + 1);
-        var panel = Scene.Find<TeamFightUI>()!.parts;
+        var panel = Scene.Find<TeamFightUI>()!;
         var band = panel.blueTeam.Concat(panel.redTeam).Where(slot => slot.SceneObject.ActiveInHierarchy)
             .Select(slot => ((RectTransform)slot.Transform).WorldRect).ToArray();
         foreach (var line in lines)

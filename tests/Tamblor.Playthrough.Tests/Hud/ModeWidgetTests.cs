@@ -155,7 +155,7 @@ public sealed class ModeWidgetTests
         server.Start();
         game.Wait(0.5);
         game.Screenshot("hud-team-fight-one-a-side");
-        var panel = Scene.Find<TeamFightUI>()!.parts;
+        var panel = Scene.Find<TeamFightUI>()!;
         Assert.All(panel.blueTeam.Concat(panel.redTeam), slot => Assert.True(slot.SceneObject.ActiveSelf));
     });
 

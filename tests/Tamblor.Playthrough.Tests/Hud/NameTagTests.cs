@@ -73,7 +73,7 @@ public sealed class NameTagTests
     private static IEnumerable<Rect> Band()
     {
         var clock = Scene.Find<TeamFightGameTimer>()!;
-        var panel = Scene.Find<ShowdownUI>()!.parts;
+        var panel = Scene.Find<ShowdownUI>()!;
         return new[] { clock.holder, panel.roundRect, panel.bluePointText.RectTransform, panel.redPointText.RectTransform }
             .Concat(panel.blueTeam.Concat(panel.redTeam).Select(slot => (RectTransform)slot.Transform))
             .Where(piece => piece.SceneObject.ActiveInHierarchy).Select(piece => piece.WorldRect);

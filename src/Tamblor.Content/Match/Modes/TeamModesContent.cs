@@ -139,13 +139,23 @@ internal static class TeamModesContent
             .With(new TeamFightGameTimer { holder = Box().Rect(), timerText = time }, out var clock);
         clock.holder = timer.Rect();
         var scores = Row(Score(Palette.Blue, out var bluePoints), timer, Score(Palette.Red, out var redPoints)).Gap(Unit);
-        var parts = new TeamPanelParts(
-            [.. red.Select(entry => entry.slot)], [.. blue.Select(entry => entry.slot)], bluePoints, redPoints, number, postfix, roundRect);
+        TeamPlayerStatusUI[] redSlots = [.. red.Select(entry => entry.slot)];
+        TeamPlayerStatusUI[] blueSlots = [.. blue.Select(entry => entry.slot)];
         if (duel)
         {
             var duelPanel = Row(blue[0].piece, Column(scores, round).Gap(Unit / 2), red[0].piece).Gap(Unit);
             var duelHolder = Box().Fill().WithChildren(duelPanel.Pin(Align.Top, y: 3 * Unit));
-            return Screen(CanvasOrder.MatchHud, duelHolder.With(new ShowdownUI { holder = duelHolder.Rect(), parts = parts }));
+            return Screen(CanvasOrder.MatchHud, duelHolder.With(new ShowdownUI
+            {
+                holder = duelHolder.Rect(),
+                redTeam = redSlots,
+                blueTeam = blueSlots,
+                bluePointText = bluePoints,
+                redPointText = redPoints,
+                currentRoundtext = number,
+                roundPostfixtext = postfix,
+                roundRect = roundRect,
+            }));
         }
 
         // Beside the scores on a wide screen; on a narrow one each side's slots drop to a line under its score, round between.
@@ -161,7 +171,13 @@ internal static class TeamModesContent
         holder.With(new TeamFightUI
         {
             holder = holder.Rect(),
-            parts = parts,
+            redTeam = redSlots,
+            blueTeam = blueSlots,
+            bluePointText = bluePoints,
+            redPointText = redPoints,
+            currentRoundtext = number,
+            roundPostfixtext = postfix,
+            roundRect = roundRect,
             redParentSqueezed = redSqueezed.Rect(),
             redParentNormal = redNormal.Rect(),
             redGroup = redGroup.Rect(),

@@ -1,27 +1,18 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>The pieces of a team panel: a slot for each player of either side, the two scores and the round.</summary>
-public sealed record TeamPanelParts(
-    TeamPlayerStatusUI[] redTeam,
-    TeamPlayerStatusUI[] blueTeam,
-    Label bluePointText,
-    Label redPointText,
-    Label currentRoundtext,
-    Label roundPostfixtext,
-    RectTransform roundRect);
-
 /// <summary>The scores and round of a match of two sides, with a slot for each player. The user's side is always the blue one.</summary>
 public abstract class TeamPanelUI : CommonGameUI
 {
     private const float LayoutDelay = 0.01f;
 
-    public required TeamPanelParts parts;
-
-    protected byte localTeamId { get; set; }
-
-    protected TeamPlayerStatusUI[] redTeam => parts.redTeam;
-
-    protected TeamPlayerStatusUI[] blueTeam => parts.blueTeam;
+    public required TeamPlayerStatusUI[] redTeam;
+    public required TeamPlayerStatusUI[] blueTeam;
+    public required Label bluePointText;
+    public required Label redPointText;
+    public required Label currentRoundtext;
+    public required Label roundPostfixtext;
+    public required RectTransform roundRect;
+    protected byte localTeamId;
 
     /// <summary>"st", "nd" and "rd" for the first three rounds, "th" for the rest.</summary>
     public static string Postfix(byte round) => round switch
@@ -38,8 +29,8 @@ public abstract class TeamPanelUI : CommonGameUI
     {
         base.OnCommit(entities);
         localTeamId = LocalTeam();
-        parts.bluePointText.SetNumber(0);
-        parts.redPointText.SetNumber(0);
+        bluePointText.SetNumber(0);
+        redPointText.SetNumber(0);
         TeamGameLogic.onTeamScoreUpdate?.Subscribe(OnScore);
         GameEvents.onRoundEnd.Subscribe((_, _) => RebuildSoon());
         GameEvents.onRoundStart.Subscribe(OnRoundStart);
@@ -57,12 +48,12 @@ public abstract class TeamPanelUI : CommonGameUI
         RebuildSoon();
     }
 
-    protected virtual void OnScore(byte team, ushort score) => (team == localTeamId ? parts.bluePointText : parts.redPointText).SetNumber(score);
+    protected virtual void OnScore(byte team, ushort score) => (team == localTeamId ? bluePointText : redPointText).SetNumber(score);
 
     private void OnRoundStart(byte round)
     {
-        parts.currentRoundtext.SetNumber(round);
-        parts.roundPostfixtext.Text = Postfix(round);
+        currentRoundtext.SetNumber(round);
+        roundPostfixtext.Text = Postfix(round);
         GameLog.Info($"ROUND IS {round}");
         RebuildSoon();
     }
