@@ -138,7 +138,7 @@ public sealed class CustomGameRoadTests
         game.WaitFor("WINNER!", Patience);
         var result = game.OpenResult().gameResult;
         Assert.Equal((MatchResultCode.Win, 1), (result.result, (int)result.placement));
-        Assert.Equal("Classic Royale", Scene.Find<GameOverInfoPanel>()!.gameModeText.Text);
+        Assert.Equal("Classic Royale", Scene.Find<VARNELGameOverView>()!.gameModeText.Text);
         game.Wait(3);
         game.Screenshot("custom-game-result");
         game.ReturnToLobby();

@@ -21,13 +21,13 @@ public sealed class GameOverTests
         game.Wait(3.2);
         game.Screenshot("game-over-teams");
         Assert.Equal((VARNELGameOverView.State.Victory, false), (view.state, Widgets.IsShown("game-over-continue")));
-        Assert.Equal(["33", "0"], ((GameOverPlayerRenderer[])[view.stage.localRenderer, view.stage.enemies.renderers[0]])
+        Assert.Equal(["33", "0"], ((GameOverPlayerRenderer[])[view.localRenderer, view.enemyRenderers[0]])
             .Select(renderer => renderer.nameplate.trophyText.Text));
-        game.Click(view.stage.allies.renderers[0].nameplate.button.SceneObject);
+        game.Click(view.allyRenderers[0].nameplate.button.SceneObject);
         game.WaitUntil(() => Widgets.ShowsText("sent to Player 1"));
         List<UserTag> profiles = [];
         GlobalEvents.Sub<UserTag>(EventConstants.User.PROFILE, profiles.Add);
-        game.Click(view.stage.enemies.renderers[0].nameplate.SceneObject);
+        game.Click(view.enemyRenderers[0].nameplate.SceneObject);
         Assert.Equal([players[3].tag], profiles);
 
         game.WaitFor("game-over-continue");
@@ -92,10 +92,10 @@ public sealed class GameOverTests
 
         game.Wait(4);
         game.Screenshot("game-over-team-draw");
-        Assert.All([view.stage.allies, view.stage.enemies], side =>
+        Assert.All([(view.allyGroup, view.allyGlow), (view.enemyGroup, view.enemyGlow)], side =>
         {
-            Assert.Equal(Vector3.One, side.group.LocalScale);
-            Assert.True(side.glow.Color.A > 0.2f);
+            Assert.Equal(Vector3.One, side.Item1.LocalScale);
+            Assert.True(side.Item2.Color.A > 0.2f);
         });
     });
 
@@ -109,8 +109,8 @@ public sealed class GameOverTests
 
         game.Wait(1.5);
         game.Screenshot("game-over-solo");
-        Assert.Equal(Vector3.One, view.stage.localRenderer.Transform.LocalScale);
-        Assert.True(view.stage.localRenderer.nameplate.button.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, view.localRenderer.Transform.LocalScale);
+        Assert.True(view.localRenderer.nameplate.button.SceneObject.ActiveSelf);
     });
 
     private static (VARNELGameOverView View, MatchResultData Match, MatchPlayer[] Players) ShowTeamWin(GameDriver game)

@@ -86,7 +86,7 @@ public sealed class PartyResultTests
         string role = leads ? "leader" : "member";
         game.Screenshot($"result-party-team-fight-{role}");
         var view = Scene.Find<VARNELGameOverView>()!;
-        var shown = new[] { view.stage.localRenderer }.Concat(view.stage.allies.renderers).Concat(view.stage.enemies.renderers)
+        var shown = new[] { view.localRenderer }.Concat(view.allyRenderers).Concat(view.enemyRenderers)
             .Where(renderer => renderer.SceneObject.ActiveInHierarchy)
             .Select(renderer => $"{renderer.nameplate.nameText.Text} {renderer.nameplate.trophyText.PlainText}").ToList();
         string doublersShown = view.keyDoublerLeft.PlainText;

@@ -80,7 +80,7 @@ public sealed class ResultTrophyTests
         game.Wait(1.5);
         game.Screenshot(photograph);
         var view = Scene.Find<VARNELGameOverView>()!;
-        return (view.infoGroup.trophyText.PlainText, view.stage.localRenderer.nameplate.trophyText.PlainText,
+        return (view.trophyText.PlainText, view.localRenderer.nameplate.trophyText.PlainText,
             view.trophyRewardAmount.PlainText);
     }
 

@@ -37,6 +37,7 @@ internal static class GameOverScreen
 
         return Screen(
                 CanvasOrder.Menu,
+                Box().Fill().With(new ScrollingBackground(), out var seasonal),
                 Stage(out var stage),
                 AtEdge(header, new Vector2(0, 1), -Margin - 220),
                 AtEdge(Info(out var info), Vector2.Zero, Margin),
@@ -46,8 +47,25 @@ internal static class GameOverScreen
                     .Pin(Align.BottomRight, Margin, Margin))
             .Inactive().With(new VARNELGameOverView
             {
-                stage = stage,
-                infoGroup = info,
+                scrollingBackground = seasonal,
+                allyGroup = stage.AllyGroup,
+                enemyGroup = stage.EnemyGroup,
+                allyBackground = stage.AllyBackground,
+                enemyBackground = stage.EnemyBackground,
+                infoGroup = info.Group,
+                allyGlow = stage.AllyGlow,
+                enemyGlow = stage.EnemyGlow,
+                gameModeImage = info.ModeIcon,
+                gameEventImage = info.EventIcon,
+                localRenderer = stage.Local,
+                allyRenderers = stage.Allies,
+                enemyRenderers = stage.Enemies,
+                gameModeText = info.Mode,
+                gameEventText = info.EventName,
+                mapNameText = info.Map,
+                killsText = info.Kills,
+                trophyText = info.Trophies,
+                eventGroup = info.EventGroup,
                 headerGroup = header.Rect(),
                 banner = banner,
                 winBanner = SpriteLibrary.Get("banner-win"),
@@ -85,7 +103,9 @@ internal static class GameOverScreen
             Literal("0", TextLook.Heading).Out(out amount).Aligned(Align.Right).Sized(80))
         .Pad(new Insets(2 * Unit, 0, 3 * Unit, 0)).Gap(Unit).Sized(0, 104).Wide();
 
-    private static SceneObject Info(out GameOverInfoPanel info) => Inset(Panel(
+    private static SceneObject Info(out InfoPieces info)
+    {
+        var panel = Inset(Panel(
             Row(
                 Icon(out var modeIcon, size: 112),
                 Column(
@@ -93,22 +113,12 @@ internal static class GameOverScreen
                     Text(out var map).Verbatim().FontSize(30).Aligned(Align.Left).Wide()).Gap(0).Wide()).Wide(),
             Pill(Icon(out var eventIcon, size: 48), Text(out var eventName, TextLook.Small)).Wide().As(out var eventGroup),
             Figure(Icon("icon-skull"), "match-eliminations", out var kills),
-            Figure(Icon("icon-trophy"), "game-over-character-trophies", out var trophies)))
-        .With(
-            new GameOverInfoPanel
-            {
-                gameModeImage = modeIcon,
-                gameModeText = mode,
-                eventGroup = eventGroup,
-                gameEventImage = eventIcon,
-                gameEventText = eventName,
-                mapNameText = map,
-                killsText = kills,
-                trophyText = trophies,
-            },
-            out info);
+            Figure(Icon("icon-trophy"), "game-over-character-trophies", out var trophies)));
+        info = new(panel.Rect(), modeIcon, mode, eventGroup, eventIcon, eventName, map, kills, trophies);
+        return panel;
+    }
 
-    private static SceneObject Stage(out GameOverStage stage)
+    private static SceneObject Stage(out StagePieces stage)
     {
         var allyGround = Box().Fill().WithChildren(Glow(out var allyGlow));
         var enemyGround = Backdrop(Palette.Red).WithChildren(Glow(out var enemyGlow), Flat(Palette.Ink, 0).Dock(Align.Left, Unit));
@@ -121,14 +131,8 @@ internal static class GameOverScreen
             Player(out var second, "game-over-enemy-2", -1),
             Player(out var third, "game-over-enemy-3", 1),
             Player(out var first, "game-over-enemy-1", 0));
-        stage = new GameOverStage
-        {
-            allies = new(allyGround.Rect(), allies.Rect(), allyGlow, [left, right]),
-            enemies = new(enemyGround.Rect(), enemies.Rect(), enemyGlow, [first, second, third]),
-            localRenderer = local,
-            globalAnimationCurve = Overshoot,
-        };
-        return Box().Named("stage").Fill().WithChildren(Backdrop(), allyGround, allies, enemyGround, enemies).With(stage);
+        stage = new(allyGround.Rect(), allies.Rect(), allyGlow, enemyGround.Rect(), enemies.Rect(), enemyGlow, local, [left, right], [first, second, third]);
+        return Box().Named("stage").Fill().WithChildren(Backdrop(), allyGround, allies, enemyGround, enemies);
     }
 
     private static SceneObject Glow(out Image glow) => Picture(out glow, "shape-glow").Tinted(Color.Hex(0xFFF3B0, 0)).Fill();
@@ -172,4 +176,26 @@ internal static class GameOverScreen
         .With(
             new GameOverNameplate { nameText = name, trophyText = trophies, levelText = level, mvpBadge = mvp, button = addFriend },
             out nameplate);
+
+    private sealed record InfoPieces(
+        RectTransform Group,
+        Image ModeIcon,
+        SmartText Mode,
+        SceneObject EventGroup,
+        Image EventIcon,
+        SmartText EventName,
+        SmartText Map,
+        SmartText Kills,
+        SmartText Trophies);
+
+    private sealed record StagePieces(
+        RectTransform AllyBackground,
+        RectTransform AllyGroup,
+        Image AllyGlow,
+        RectTransform EnemyBackground,
+        RectTransform EnemyGroup,
+        Image EnemyGlow,
+        GameOverPlayerRenderer Local,
+        List<GameOverPlayerRenderer> Allies,
+        List<GameOverPlayerRenderer> Enemies);
 }

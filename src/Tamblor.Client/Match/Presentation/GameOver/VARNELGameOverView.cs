@@ -3,7 +3,7 @@ using ItemType = Tamblor.Common.Items.ItemType;
 namespace Tamblor.Client.Match;
 
 /// <summary>The result screen: the verdict, the players, and then each reward counted up, before it offers the way back.</summary>
-public sealed class VARNELGameOverView : View
+public sealed partial class VARNELGameOverView : View
 {
     internal const string TweenTag = "game-over";
 
@@ -14,25 +14,44 @@ public sealed class VARNELGameOverView : View
 
     private static readonly Color DoubledColor = Color.FromBytes(255, 220, 48);
 
-    public required GameOverStage stage;
-    public required GameOverInfoPanel infoGroup;
+    public required ScrollingBackground scrollingBackground;
+    public required RectTransform allyGroup;
+    public required RectTransform enemyGroup;
+    public required RectTransform allyBackground;
+    public required RectTransform enemyBackground;
     public required RectTransform headerGroup;
+    public required RectTransform infoGroup;
+    public required RectTransform rewardPanel;
+    public required RectTransform totalPanel;
+    public required RectTransform doublesLeftPanel;
+    public required SmartButton skipButton;
+    public required Image allyGlow;
+    public required Image enemyGlow;
     public required Image banner;
-    public required Sprite winBanner;
-    public required Sprite loseBanner;
+    public required Image totalIcon;
+    public required Image gameModeImage;
+    public required Image gameEventImage;
+    public required GameOverPlayerRenderer localRenderer;
+    public required List<GameOverPlayerRenderer> allyRenderers;
+    public required List<GameOverPlayerRenderer> enemyRenderers;
     public required SmartText headerText;
     public required SmartText placementText;
-    public required RectTransform rewardPanel;
+    public required SmartText gameModeText;
+    public required SmartText gameEventText;
+    public required Label mapNameText;
+    public required Label killsText;
+    public required Label trophyText;
+    public required Label tokenRewardAmount;
     public required Label trophyRewardAmount;
     public required Label leagueRewardAmount;
-    public required Label tokenRewardAmount;
-    public required RectTransform totalPanel;
-    public required Image totalIcon;
     public required Label totalAmount;
-    public required RectTransform doublesLeftPanel;
     public required Label keyDoublerLeft;
-    public required SmartButton skipButton;
+    public required Sprite loseBanner;
+    public required Sprite winBanner;
     public required Curve globalAnimationCurve;
+
+    /// <summary>The line of the event's name and icon, which only an event of its own shows.</summary>
+    public required SceneObject eventGroup;
     public IUserSessionData userSession = null!;
 
     /// <summary>The result on show, and the tokens that it earned and that doublers added to them.</summary>
@@ -42,6 +61,9 @@ public sealed class VARNELGameOverView : View
 
     public float headerDuration = 0.4f;
     public float infoSlideInDuration = 0.5f;
+    public float teamSlideDuration = 0.3f;
+    public float teamSlideDelay = 2;
+    public float toResultDelay = 2;
     public float rewardSlideDuration = 0.3f;
     public float rewardValueDuration = 1;
     public float totalSlideDuration = 0.3f;
@@ -62,11 +84,10 @@ public sealed class VARNELGameOverView : View
 
     public void SetSession(IUserSessionData session) => userSession = session;
 
-    public void PreLoadPlayers(MatchResultData match) => stage.PreLoadPlayers(match, userSession);
-
     public void DisplayResult(FinalizedMatchResult result)
     {
         ConnectionBase.StopReceivingEvents();
+        scrollingBackground.SetBackground(Config.GetSeasonId());
         var match = result.gameResult;
         data = result;
         (tokenReward, extraToken) = EarnedAndDoubledTokens(result.rewards);
@@ -75,9 +96,9 @@ public sealed class VARNELGameOverView : View
         keyDoublerLeft.Color = extraToken > 0 ? DoubledColor : Color.White;
         skipButton.Show(false);
         totalPanel.Pivot = rewardPanel.Pivot = new Vector2(PanelOut, 1);
-        headerGroup.Pivot = infoGroup.RectTransform.Pivot = Vector2.UnitX;
+        headerGroup.Pivot = infoGroup.Pivot = Vector2.UnitX;
         ShowVerdict(match);
-        infoGroup.Display(match, PlayedEvent(match.gameMode));
+        ShowFacts(match, PlayedEvent(match.gameMode));
         Audio.Play(!match.IsTeamGame || match.gameMode == GameMode.Showdown ? Audio.SOLO_GAME_OVER
             : match.localPlayer.winner ? Audio.TEAM_GAME_OVER_WINNER
             : Audio.TEAM_GAME_OVER_LOSER);
@@ -170,14 +191,37 @@ public sealed class VARNELGameOverView : View
         placementText.LocalizedText = "game-over-placement".ToLsTag().LocalizeVariables(match.placement, field);
     }
 
+    /// <summary>The facts of the match: its mode, its event and its map, and what the user did in it.</summary>
+    private void ShowFacts(MatchResultData match, GameEventData gameEvent)
+    {
+        gameModeText.LocalizedText =
+            string.IsNullOrWhiteSpace(gameEvent.gameModeName) ? match.gameMode.LocalizedName() : gameEvent.gameModeName;
+
+        // An icon that this version lacks must not cost the user the way back to the lobby.
+        gameModeImage.Sprite = SpriteDatabase.TryGetSprite(gameEvent.gameModeIcon, out var modeIcon)
+            ? modeIcon
+            : GameModeDatabase.Get(match.gameMode).smallIcon;
+        eventGroup.SetActive(gameEvent.IsSpecialEvent());
+        if (gameEvent.IsSpecialEvent())
+        {
+            gameEventImage.Enabled = SpriteDatabase.TryGetSprite(gameEvent.eventIcon, out var icon);
+            (gameEventImage.Sprite, gameEventText.LocalizedText) = (icon, gameEvent.eventName);
+        }
+
+        mapNameText.Text = LocalizationUtility.TryGetTranslation(match.mapName, out string? translation) ? translation : match.mapName;
+        mapNameText.Color = match.mapTheme.GetColor();
+        killsText.SetNumber(match.localPlayer.kills);
+        trophyText.Text = FormattableString.Invariant($"{match.localPlayer.trophyGain:+0;-0;0}");
+    }
+
     private IEnumerator<Wait> Present(FinalizedMatchResult result)
     {
         state = State.Victory;
         Slide(headerGroup, 0, headerDuration).SetEase(TweenEaseType.InQuart);
-        yield return Wait.For(StartRoutine(stage.Present(result.gameResult)));
+        yield return Wait.For(StartRoutine(PresentPlayers(result.gameResult)));
 
         state = State.Reward;
-        Slide(infoGroup.RectTransform, 0, infoSlideInDuration).SetEase(TweenEaseType.InQuart);
+        Slide(infoGroup, 0, infoSlideInDuration).SetEase(TweenEaseType.InQuart);
         Slide(rewardPanel, 1, rewardSlideDuration).SetEase(globalAnimationCurve);
         yield return Wait.For(StartRoutine(Count(trophyRewardAmount, 0, result.trophiesGain, rewardValueDuration)));
         yield return Wait.For(StartRoutine(Count(leagueRewardAmount, 0, result.leaguePointsGain, rewardValueDuration)));

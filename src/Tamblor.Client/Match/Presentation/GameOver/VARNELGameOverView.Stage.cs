@@ -1,10 +1,7 @@
 namespace Tamblor.Client.Match;
 
-/// <summary>One team's half of the result screen.</summary>
-public sealed record GameOverSide(RectTransform background, RectTransform group, Graphic glow, GameOverPlayerRenderer[] renderers);
-
 /// <summary>Where the players of a finished match stand: the user alone, or two teams of which the winners push the losers aside.</summary>
-public sealed class GameOverStage : Behaviour
+public sealed partial class VARNELGameOverView
 {
     private const float EvenSplit = 0.53f;
     private const float WonSplit = 0.6f;
@@ -17,26 +14,19 @@ public sealed class GameOverStage : Behaviour
     private const float GlowSeconds = 2;
     private const float GlowRest = 0.3f;
 
-    public required GameOverSide allies;
-    public required GameOverSide enemies;
-    public required GameOverPlayerRenderer localRenderer;
-
-    public required Curve globalAnimationCurve;
-    public float teamSlideDuration = 0.3f;
-    public float teamSlideDelay = 2;
-    public float toResultDelay = 2;
-
-    public void PreLoadPlayers(MatchResultData match, IUserSessionData session)
+    public void PreLoadPlayers(MatchResultData match)
     {
-        localRenderer.SetPlayer(match.localPlayer, session);
+        localRenderer.SetPlayer(match.localPlayer, userSession);
         foreach (var (renderer, player) in Seats(match))
         {
-            renderer.SetPlayer(player, session);
+            renderer.SetPlayer(player, userSession);
         }
     }
 
+    private static void Light(Graphic glow) => Tween.Alpha(glow, 1, GlowRest, GlowSeconds);
+
     /// <summary>Ends when the stage has made room for the results.</summary>
-    public IEnumerator<Wait> Present(MatchResultData match)
+    private IEnumerator<Wait> PresentPlayers(MatchResultData match)
     {
         // A loop rather than a query over the seats' tuples, whose generic code the first result screen would stop to compile.
         List<GameOverPlayerRenderer> seated = [];
@@ -48,12 +38,12 @@ public sealed class GameOverStage : Behaviour
             }
         }
 
-        foreach (var renderer in allies.renderers.Concat(enemies.renderers))
+        foreach (var renderer in allyRenderers.Concat(enemyRenderers))
         {
             renderer.SetEnable(seated.Contains(renderer));
         }
 
-        enemies.background.Show(match.IsTeamGame);
+        enemyBackground.Show(match.IsTeamGame);
         if (!match.IsTeamGame)
         {
             Divide(1, OffScreen);
@@ -68,15 +58,13 @@ public sealed class GameOverStage : Behaviour
         SlideEnemiesOut(split);
     }
 
-    private static void Light(GameOverSide side) => Tween.Alpha(side.glow, 1, GlowRest, GlowSeconds);
-
     // A team larger than its side has room for shows its first players.
     private IEnumerable<(GameOverPlayerRenderer Renderer, MatchPlayer Player)> Seats(MatchResultData match)
     {
         bool IsLocal(MatchPlayer player) => player.entityId == match.localPlayer.entityId;
 
         return match.teams.Values.Where(_ => match.IsTeamGame)
-            .SelectMany(team => (team.Exists(IsLocal) ? allies : enemies).renderers.Zip(team.Where(player => !IsLocal(player))));
+            .SelectMany(team => (team.Exists(IsLocal) ? allyRenderers : enemyRenderers).Zip(team.Where(player => !IsLocal(player))));
     }
 
     private float Decide(MatchResultCode result)
@@ -84,26 +72,26 @@ public sealed class GameOverStage : Behaviour
         if (result == MatchResultCode.Draw)
         {
             // A draw wins or loses trophies too, and a count left standing would show each player as they were before it.
-            Light(allies);
-            Light(enemies);
+            Light(allyGlow);
+            Light(enemyGlow);
             AnimateAll();
             return EvenSplit;
         }
 
-        var (winners, losers, split) = result == MatchResultCode.Win ? (allies, enemies, WonSplit) : (enemies, allies, LostSplit);
-        Light(winners);
-        Slide(EvenSplit, split, share => Divide(share, share));
+        bool won = result == MatchResultCode.Win;
+        Light(won ? allyGlow : enemyGlow);
+        Slide(EvenSplit, won ? WonSplit : LostSplit, share => Divide(share, share));
         Audio.Play(Audio.GAME_OVER_TEAM_WHOOSH);
-        Resize(winners, WinnerScale);
-        Resize(losers, LoserScale);
+        Resize(enemyGroup, won ? LoserScale : WinnerScale);
+        Resize(allyGroup, won ? WinnerScale : LoserScale);
         AnimateAll();
-        return split;
+        return won ? WonSplit : LostSplit;
     }
 
     private void AnimateAll()
     {
-        Array.ForEach(allies.renderers, renderer => renderer.StartAnimate());
-        Array.ForEach(enemies.renderers, renderer => renderer.StartAnimate());
+        allyRenderers.ForEach(renderer => renderer.StartAnimate());
+        enemyRenderers.ForEach(renderer => renderer.StartAnimate());
         localRenderer.StartAnimate();
     }
 
@@ -113,23 +101,23 @@ public sealed class GameOverStage : Behaviour
         {
             float share = Maths.Clamp01(progress);
             Divide(Maths.Lerp(split, 1 - AloneMargin, share), Maths.Lerp(split, OffScreen, share));
-            allies.group.AnchorMin = allies.group.AnchorMin with { X = AloneMargin * share };
+            allyGroup.AnchorMin = allyGroup.AnchorMin with { X = AloneMargin * share };
         });
-        Resize(allies, AloneScale);
-        Array.ForEach(allies.renderers, renderer => renderer.SetIsTinted(true));
+        Resize(allyGroup, AloneScale);
+        allyRenderers.ForEach(renderer => renderer.SetIsTinted(true));
     }
 
     // The enemies' right edge goes along once they leave, so that their rectangle never turns inside out.
     private void Divide(float allyEnd, float enemyStart)
     {
-        allies.background.AnchorMax = allies.group.AnchorMax = new Vector2(allyEnd, 1);
-        enemies.background.AnchorMin = enemies.group.AnchorMin = new Vector2(enemyStart, 0);
-        enemies.background.AnchorMax = enemies.group.AnchorMax = new Vector2(MathF.Max(1, enemyStart + 1 - WonSplit), 1);
+        allyBackground.AnchorMax = allyGroup.AnchorMax = new Vector2(allyEnd, 1);
+        enemyBackground.AnchorMin = enemyGroup.AnchorMin = new Vector2(enemyStart, 0);
+        enemyBackground.AnchorMax = enemyGroup.AnchorMax = new Vector2(MathF.Max(1, enemyStart + 1 - WonSplit), 1);
     }
 
-    private void Resize(GameOverSide side, float scale) =>
-        Slide(side.group.LocalScale.X, scale, size => side.group.LocalScale = new Vector3(size));
+    private void Resize(RectTransform group, float scale) =>
+        Slide(group.LocalScale.X, scale, size => group.LocalScale = new Vector3(size));
 
     private void Slide(float from, float to, Action<float> apply) =>
-        Tween.Custom(from, to, apply, teamSlideDuration).SetEase(globalAnimationCurve).SetTag(VARNELGameOverView.TweenTag);
+        Tween.Custom(from, to, apply, teamSlideDuration).SetEase(globalAnimationCurve).SetTag(TweenTag);
 }
