@@ -139,7 +139,7 @@ public abstract partial class CommonLogic
     /// </summary>
     protected void AddWinnerCloseUp(ActionSequence ending, PlayerEntity winner, float pauseSeconds, Action<ActionToken> celebrate)
     {
-        Vector3 above = winner.NextPosition + camControls.CameraOffset.positionOffset;
+        Vector3 above = winner.Transform.Position + camControls.CameraOffset.positionOffset;
         ending.Add(ActionSequences.PauseCamera, (true, camControls));
         ending.Add(ActionSequences.Nothing, pauseSeconds);
         ending.Add(ActionSequences.MoveCamera, (above, EndingCameraSeconds, camControls));
