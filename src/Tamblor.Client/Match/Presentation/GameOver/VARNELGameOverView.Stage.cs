@@ -46,7 +46,8 @@ public sealed partial class VARNELGameOverView
         enemyBackground.Show(match.IsTeamGame);
         if (!match.IsTeamGame)
         {
-            Divide(1, OffScreen);
+            allyBackground.AnchorMax = allyGroup.AnchorMax = Vector2.One;
+            enemyBackground.AnchorMin = enemyGroup.AnchorMin = new Vector2(OffScreen);
             localRenderer.StartAnimate();
             yield break;
         }
@@ -107,12 +108,10 @@ public sealed partial class VARNELGameOverView
         allyRenderers.ForEach(renderer => renderer.SetIsTinted(true));
     }
 
-    // The enemies' right edge goes along once they leave, so that their rectangle never turns inside out.
     private void Divide(float allyEnd, float enemyStart)
     {
         allyBackground.AnchorMax = allyGroup.AnchorMax = new Vector2(allyEnd, 1);
         enemyBackground.AnchorMin = enemyGroup.AnchorMin = new Vector2(enemyStart, 0);
-        enemyBackground.AnchorMax = enemyGroup.AnchorMax = new Vector2(MathF.Max(1, enemyStart + 1 - WonSplit), 1);
     }
 
     private void Resize(RectTransform group, float scale) =>
