@@ -333,6 +333,44 @@ public sealed class DrawingTests : CanvasFixture
         world.DestroyNow();
     }
 
+    [Fact]
+    public void Text_that_grows_smoothly_frame_by_frame_is_painted_again_only_once_it_stops()
+    {
+        var screen = RectTransform.Create("screen").With(new Canvas());
+        var label = new CountingLabel { Text = "RESPAWN 4" };
+        var carrier = Box(300, 40).With(label);
+        screen.WithChildren(carrier);
+        Host.Step();
+        var output = new CanvasMesh();
+        void Paint(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                output.Clear();
+                CanvasPainter.Paint(screen.Get<Canvas>()!, output);
+            }
+        }
+
+        Paint(6);
+        var before = label.Builds;
+
+        // A pop at a high frame rate: each frame less than the tolerance past the last, and the whole well past it.
+        var scale = 1f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            scale *= 1.003f;
+            carrier.Transform.LocalScale = new Vector3(scale);
+            Paint(1);
+        }
+
+        Assert.InRange(label.Builds - before, 0, 1);
+        var moving = label.PixelScale;
+        Paint(6);
+        Assert.True(label.PixelScale > moving * 1.3f, $"painted for {label.PixelScale} after it stopped at {scale}");
+        Assert.InRange(label.Builds - before, 1, 2);
+        screen.DestroyNow();
+    }
+
     [Theory]
     [InlineData("nothing", false)]
     [InlineData("the canvas moves, turns and grows", false)]

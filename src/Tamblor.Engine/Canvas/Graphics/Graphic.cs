@@ -13,7 +13,13 @@ public abstract class Graphic : CanvasBehaviour
     private bool dirty = true;
     private Rect builtRect;
     private int builtGeneration;
-    private float lastScale;
+
+    /// <summary>
+    /// The scale that the graphic has held since <see cref="steadyFrames"/> began counting. A slow tween moves less than the
+    /// tolerance from one frame to the next, so at a high frame rate each few frames of its way looked settled, and a popping
+    /// countdown painted its large glyphs anew at dozens of sizes in every second.
+    /// </summary>
+    private float heldScale;
     private int steadyFrames;
 
     public Color Color { get; set => Set(ref field, value); } = Color.White;
@@ -63,8 +69,15 @@ public abstract class Graphic : CanvasBehaviour
 
     internal GraphicMesh GetMesh(float scale, float canvasScale)
     {
-        steadyFrames = IsClose(scale, lastScale) ? steadyFrames + 1 : 0;
-        lastScale = scale;
+        if (IsClose(scale, heldScale))
+        {
+            steadyFrames++;
+        }
+        else
+        {
+            (heldScale, steadyFrames) = (scale, 0);
+        }
+
         if ((steadyFrames >= FramesToSettle || Canvases.IsSnapshot) && !IsPaintedFor(scale))
         {
             (PixelScale, dirty) = (scale, true);
