@@ -28,12 +28,14 @@ public sealed class ClientConfigTests
         server.Start();
         ClientSettings.Current.FindApiWith(() => Task.FromResult<Uri?>(new Uri($"http://127.0.0.1:{port}")));
         var requests = new List<string>();
+        var headers = new List<string>();
         _ = Task.Run(async () =>
         {
             foreach (var code in codes)
             {
                 var context = await server.GetContextAsync();
                 requests.Add(context.Request.RawUrl!);
+                headers.AddRange(context.Request.Headers.AllKeys!);
                 context.Response.StatusCode = code;
                 await context.Response.OutputStream.WriteAsync(System.Text.Encoding.UTF8.GetBytes(code == 200 ? body : ""));
                 context.Response.Close();
@@ -51,6 +53,9 @@ public sealed class ClientConfigTests
         Assert.Equal(new ClientConfig(status, environment), await fetched);
         Assert.Equal(asked, requests.Count);
         Assert.All(requests, request => Assert.Equal($"/tamblor/client/v1/config?build-id={ClientConfig.BuildId}", request));
+
+        // The question is the address alone: no header beyond the one that names the host.
+        Assert.All(headers, header => Assert.Equal("Host", header));
     }
 
     internal static int FreePort()

@@ -10,10 +10,18 @@ public readonly record struct HttpAnswer(HttpStatusCode Status, string Body)
 /// <summary>The game's one HTTP client. Time-outs run on the engine's clock.</summary>
 public static class Http
 {
-    private static readonly Lazy<HttpClient> Shared = new(() => new HttpClient(new SocketsHttpHandler { Proxy = new ProxyExceptLoopback() })
+    private static readonly Lazy<SocketsHttpHandler> Handler = new(() => new SocketsHttpHandler { Proxy = new ProxyExceptLoopback() });
+
+    private static readonly Lazy<HttpClient> Shared = new(() => new HttpClient(Handler.Value, disposeHandler: false)
     {
         Timeout = Timeout.InfiniteTimeSpan,
         DefaultRequestHeaders = { UserAgent = { new("Tamblor", Platform.Version) } },
+    });
+
+    /// <summary>Sends nothing but what the request itself needs, for a server that asks exactly that.</summary>
+    private static readonly Lazy<HttpClient> Bare = new(() => new HttpClient(Handler.Value, disposeHandler: false)
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
     });
 
     internal static HttpClient Client => Shared.Value;
@@ -21,15 +29,16 @@ public static class Http
     /// <summary>
     /// Gives the answer whatever its status. Fails when none comes, with a <see cref="TimeoutException"/> if time ran out.
     /// </summary>
-    public static async Task<HttpAnswer> Get(string address, TimeSpan timeout)
+    public static async Task<HttpAnswer> Get(string address, TimeSpan timeout, bool withoutHeaders = false)
     {
         using var limit = new CancellationTokenSource(timeout, Time.Provider);
+        var client = withoutHeaders ? Bare.Value : Client;
         try
         {
             // The first request loads the whole network stack, which would cost several frames here.
             return await Task.Run(async () =>
             {
-                using var response = await Client.GetAsync(address, limit.Token);
+                using var response = await client.GetAsync(address, limit.Token);
                 return new HttpAnswer(response.StatusCode, await response.Content.ReadAsStringAsync(limit.Token));
             });
         }

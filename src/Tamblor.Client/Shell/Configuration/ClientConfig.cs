@@ -23,6 +23,9 @@ public sealed record ClientConfig(ClientStatus status = ClientStatus.Unknown, st
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
 
+    /// <summary>The base address of the web API.</summary>
+    public static string API => ClientSettings.Current.Api;
+
     public static string BuildId { get; } = Guid.Parse(Platform.BuildId).ToString();
 
     /// <summary>Never fails: a client that cannot ask plays as a live build.</summary>
@@ -41,7 +44,7 @@ public sealed record ClientConfig(ClientStatus status = ClientStatus.Unknown, st
             for (var attempt = 1; attempt <= MAX_FETCH_ATTEMPTS; attempt++)
             {
                 GameLog.Warning($"Attempt #{attempt}");
-                var answer = await Http.Get(ClientSettings.Current.Api + CONFIG_ROUTE + BuildId, RequestTimeout);
+                var answer = await Http.Get(API + CONFIG_ROUTE + BuildId, RequestTimeout, withoutHeaders: true);
                 if (answer.IsSuccess)
                 {
                     // A member that the answer leaves out keeps its default, as in a record made without arguments.
@@ -68,7 +71,7 @@ public sealed record ClientConfig(ClientStatus status = ClientStatus.Unknown, st
 
     public static void DirectToUpdate()
     {
-        Platform.OpenUrl(ClientSettings.Current.StorePage ?? ClientSettings.Current.Api);
+        Platform.OpenUrl(ClientSettings.Current.StorePage ?? API);
         Quit();
     }
 
