@@ -23,6 +23,7 @@ public sealed class LoadingScreen : Behaviour
 
     private Routine? display;
     private ProgressData data;
+    private Vector2 progressAnchorMax = Vector2.One;
     private bool firstLoading = true;
     private string? shownText;
     private AnimatedLoadingScreen? loadingScreen;
@@ -142,7 +143,8 @@ public sealed class LoadingScreen : Behaviour
     private void ShowBar(bool visible, float fill, string text)
     {
         progressBackgroundImage.SetActive(visible);
-        progressRect.AnchorMax = progressRect.AnchorMax with { X = fill };
+        progressAnchorMax.X = fill;
+        progressRect.AnchorMax = progressAnchorMax;
         if (text != shownText)
         {
             progressText.LocalizedText = shownText = text;

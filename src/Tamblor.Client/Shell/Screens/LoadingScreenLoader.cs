@@ -1,8 +1,17 @@
 namespace Tamblor.Client.Shell;
 
 /// <summary>The backgrounds that the loading screen can show, by id.</summary>
-public sealed class LoadingScreenLoader(ResourceReference fallbackResource, params ResourceReference[] resourceReferences)
+public sealed class LoadingScreenLoader
 {
+    public ResourceReference[] resourceReferences;
+    public ResourceReference fallbackResource;
+
+    public LoadingScreenLoader(ResourceReference fallbackResource, params ResourceReference[] resourceReferences)
+    {
+        this.resourceReferences = resourceReferences;
+        this.fallbackResource = fallbackResource;
+    }
+
     public Task<AddressablesInstanceToken> GetLoadingScreenToken(string backgroundId)
     {
         int found = Array.FindIndex(resourceReferences, entry => entry.id == backgroundId);
