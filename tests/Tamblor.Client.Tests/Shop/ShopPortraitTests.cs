@@ -1,8 +1,11 @@
+using Tamblor.Client.Collection;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Lobby;
+using Tamblor.Client.Match;
 using Tamblor.Client.Shell;
 using Tamblor.Client.Shop;
 using Tamblor.Client.Tests.Lobby;
+using Tamblor.Client.UI;
 using Tamblor.Common.Data;
 using Tamblor.Content;
 
@@ -32,6 +35,32 @@ public sealed class ShopPortraitTests : LobbyTest
 
         Host.Advance(0.1);
         Assert.Equal((0, 2), (Leases(Animal.Dovuv), Leases(Animal.Bjorn)));
+        Assert.True(portraits.Unload().IsCompletedSuccessfully);
+        Assert.Equal(0, Leases(Animal.Bjorn));
+    }
+
+    [Fact]
+    public void A_row_of_a_past_matchs_standings_keeps_its_portrait_with_the_lobbys_and_lets_it_go_with_the_lobby()
+    {
+        GameContent.Register();
+        AssetDirectory.Fill();
+        AnimalDatabase.Init();
+        AssetDB.GetAsset<ResourceSpriteDatabase>(ResourceSpriteDatabase.Key).Init();
+        LogIn();
+        var portraits = new HackAddressableModule();
+        Assert.True(portraits.Load().IsCompletedSuccessfully);
+        var row = AssetCatalog.FindTemplate<VARNELMatchLogView>()!.Instantiate()
+            .GetInChildren<VARNELMatchLeaderboardElement>(includeInactive: true)!;
+
+        foreach (var animal in (Animal[])[Animal.Dovuv, Animal.Bjorn])
+        {
+            var player = new MatchPlayer { animal = animal, tag = User.UserEntry.userTag, placement = 1 };
+            row.Display(new MatchLeaderBoardData(player, 1, User), player);
+            Host.Advance(0.1);
+        }
+
+        Assert.Equal((0, 1), (Leases(Animal.Dovuv), Leases(Animal.Bjorn)));
+        Assert.Equal([row], portraits.halfBodyTokens.Keys);
         Assert.True(portraits.Unload().IsCompletedSuccessfully);
         Assert.Equal(0, Leases(Animal.Bjorn));
     }

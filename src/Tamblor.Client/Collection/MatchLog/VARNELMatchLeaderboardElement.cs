@@ -26,7 +26,6 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
     public MatchPlayer playerData;
     public IUserSessionData? userSession;
 
-    private readonly HeldLease<Sprite> lease = new();
     private Animal lastAnimal;
     private Sprite? plainRank;
 
@@ -56,13 +55,12 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
         {
             lastAnimal = player.animal;
             loadingIndicator.SetActive(true);
-            AnimalDatabase.GetHalfBody(player.animal, token =>
+
+            // The lobby keeps the row's portrait with those of its other lists, and lets them all go with it.
+            HackAddressableModule.Instance?.ShowHalfBody(this, player.animal, portrait =>
             {
-                if (lease.Keep(token, !IsDestroyed))
-                {
-                    loadingIndicator.SetActive(false);
-                    animalImage.Sprite = token.item;
-                }
+                loadingIndicator.SetActive(false);
+                animalImage.Sprite = portrait;
             });
         }
     }
@@ -79,7 +77,6 @@ public sealed class VARNELMatchLeaderboardElement : CanvasBehaviour, IDataDispla
         };
     }
 
-    protected override void WhenDestroyed() => lease.Release();
 }
 
 /// <summary>Shows a row of a match's standings against the user's own line of that match.</summary>
