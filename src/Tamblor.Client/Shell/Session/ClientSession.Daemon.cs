@@ -8,76 +8,94 @@ public sealed partial class ClientSession
         /// <summary>A session that could not unload may leave what fails behind; the next waits a moment before it boots.</summary>
         private const int PauseAfterFailedUnloadMilliseconds = 1000;
 
-        private readonly TaskCompletionSource startCompletionSource = NewSignal();
-        private Task sessions = Task.CompletedTask;
+        private readonly TaskCompletionSource<int> startCompletionSource = NewSignal<int>();
+        private readonly TaskCompletionSource<int> stopCompletionSource = NewSignal<int>();
+
+        /// <summary>The running session; none between two.</summary>
+        public ClientSession? session;
+
+        /// <summary>While set, a session that stops is followed by a new one.</summary>
+        private bool reload;
         private bool terminating;
 
-        public static ClientSessionDaemon? Instance { get; private set; }
-
-        public ClientSession? Session { get; private set; }
+        /// <summary>The one daemon; none before the first load and after the last unload.</summary>
+        public static ClientSessionDaemon? _instance;
 
         public static Task Initialize()
         {
-            if (Instance is not null)
+            if (_instance is not null)
             {
                 return Task.CompletedTask;
             }
 
-            Instance = new SceneObject("Daemon") { SurvivesSceneLoad = true }.Add<ClientSessionDaemon>();
-            return Instance.startCompletionSource.Task;
+            _instance = new SceneObject("Daemon") { SurvivesSceneLoad = true }.Add<ClientSessionDaemon>();
+            return _instance.startCompletionSource.Task;
         }
 
         /// <summary>Ends the sessions; the daemon is forgotten only once its last session has stopped.</summary>
         public static async Task Terminate()
         {
-            if (Instance is not { } daemon)
+            if (_instance is not { } daemon)
             {
                 return;
             }
 
             daemon.terminating = true;
-            var stopped = daemon.sessions;
             daemon.SceneObject.DestroyNow();
-            await stopped;
-            Instance = null;
+            await daemon.stopCompletionSource.Task;
+            _instance = null;
         }
 
         protected override void WhenStarted()
         {
-            startCompletionSource.SetResult();
-            sessions = RunSessions();
-            sessions.CatchExceptions();
+            reload = true;
+            startCompletionSource.SetResult(1);
+            RunSessions().CatchExceptions();
         }
 
         protected override void WhenDestroyed()
         {
+            reload = false;
             if (!terminating)
             {
-                Instance = null;
+                _instance = null;
+            }
+
+            // A daemon that never started has no loop to say that it ended.
+            if (!startCompletionSource.Task.IsCompleted)
+            {
+                stopCompletionSource.TrySetResult(1);
             }
 
             if (!FrameLoop.IsQuitting)
             {
-                Session?.TriggerDestroy();
+                session?.TriggerDestroy();
             }
         }
 
         private async Task RunSessions()
         {
-            for (var number = 1; !IsDestroyed; number++)
+            try
             {
-                GameLog.Warning($"Starting client session #{number}");
-                using var session = Session = new ClientSession();
-                var unloaded = await session.OnLoad();
-                GameLog.Warning($"Stopped client session #{number}");
-                Session = null;
-
-                // The old session's objects are destroyed at the end of the frame, and must not meet the new bus.
-                await Time.NextFrame();
-                if (!unloaded)
+                for (var number = 1; reload && session is null; number++)
                 {
-                    await Time.Delay(PauseAfterFailedUnloadMilliseconds);
+                    GameLog.Warning($"Starting client session #{number}");
+                    using var running = session = new ClientSession();
+                    var unloaded = await running.OnLoad();
+                    GameLog.Warning($"Stopped client session #{number}");
+                    session = null;
+
+                    // The old session's objects are destroyed at the end of the frame, and must not meet the new bus.
+                    await Time.NextFrame();
+                    if (!unloaded)
+                    {
+                        await Time.Delay(PauseAfterFailedUnloadMilliseconds);
+                    }
                 }
+            }
+            finally
+            {
+                stopCompletionSource.TrySetResult(1);
             }
         }
     }

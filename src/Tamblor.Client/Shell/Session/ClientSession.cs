@@ -9,10 +9,10 @@ public sealed partial class ClientSession : IDisposable
     public const string ContextLoadedPrefix = "context-loaded-";
 
     private readonly Queue<(ClientSessionContext Context, object? State)> pendingContexts = [];
-    private readonly TaskCompletionSource startCompletionSource = NewSignal();
-    private readonly TaskCompletionSource stopCompletionSource = NewSignal();
+    private readonly TaskCompletionSource<bool> startCompletionSource = NewSignal<bool>();
+    private readonly TaskCompletionSource<bool> stopCompletionSource = NewSignal<bool>();
     private readonly CancellationTokenSource cancellationTokenSource = new();
-    private TaskCompletionSource newContextSource = NewSignal();
+    private TaskCompletionSource<bool> newContextSource = NewSignal<bool>();
     private CoreContext? coreContext;
     private ClientSessionContext? currentContext;
     private bool disconnectedFromLobby;
@@ -20,7 +20,7 @@ public sealed partial class ClientSession : IDisposable
     // A refusal's dialog tells the player why the lobby turned them away; the hang-up that follows it must not replace that text.
     private bool refused;
 
-    private static ClientSession? Running => ClientSessionDaemon.Instance?.Session;
+    private static ClientSession? Running => ClientSessionDaemon._instance?.session;
 
     /// <summary>
     /// Hands the pages of the native heap's free blocks back to the system, where the program knows how. Without a graphics card the
@@ -45,7 +45,7 @@ public sealed partial class ClientSession : IDisposable
         if (Running is { } session)
         {
             session.pendingContexts.Enqueue((new T(), state));
-            session.newContextSource.TrySetResult();
+            session.newContextSource.TrySetResult(true);
         }
     }
 
@@ -63,7 +63,7 @@ public sealed partial class ClientSession : IDisposable
         if (!stopCompletionSource.Task.IsCompleted)
         {
             cancellationTokenSource.Cancel();
-            newContextSource.TrySetResult();
+            newContextSource.TrySetCanceled(cancellationTokenSource.Token);
         }
     }
 
@@ -76,17 +76,35 @@ public sealed partial class ClientSession : IDisposable
     /// <summary>Tells the player, and ends the session once they have closed the dialog.</summary>
     public async Task ShowDisconnectionDialog(string text)
     {
-        var closed = NewSignal();
+        var closed = NewSignal<bool>();
         ChoiceDialog.Show(new ChoiceDialogData(
-            "disconnect".ToLsTag(), text, [new ChoiceOption(null, "okay".ToLsTag())], () => closed.TrySetResult()));
+            "disconnect".ToLsTag(), text, [new ChoiceOption(null, "okay".ToLsTag())], () => closed.TrySetResult(true)));
         await closed.Task;
         TriggerDestroy();
     }
 
-    public void Dispose() => cancellationTokenSource.Dispose();
+    public void Dispose()
+    {
+        Release();
+        GC.SuppressFinalize(this);
+    }
+
+    ~ClientSession() => Release();
 
     // The flow resumes in a later frame, so that a session is never unloaded from inside one of its own handlers.
-    private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private static TaskCompletionSource<T> NewSignal<T>() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private void Release()
+    {
+        try
+        {
+            cancellationTokenSource.Dispose();
+        }
+        catch (Exception error)
+        {
+            GameLog.Exception(error);
+        }
+    }
 
     /// <summary>The session's whole life. False if its end could not unload everything.</summary>
     public async Task<bool> OnLoad()
@@ -111,7 +129,7 @@ public sealed partial class ClientSession : IDisposable
     private async Task Run(CancellationToken token)
     {
         GlobalEvents.Clear();
-        startCompletionSource.TrySetResult();
+        startCompletionSource.TrySetResult(true);
 
         // Before the boot: a connection may close in the very frame in which it opens.
         GlobalEvents.SubOnce(EventConstants.LobbyConnection.CLOSED, OnLobbyDisconnected);
@@ -136,7 +154,7 @@ public sealed partial class ClientSession : IDisposable
             }
             else
             {
-                newContextSource = NewSignal();
+                newContextSource = NewSignal<bool>();
                 await newContextSource.Task;
             }
         }
@@ -218,13 +236,13 @@ public sealed partial class ClientSession : IDisposable
         }
 
         AddressablesManager.Clear();
-        stopCompletionSource.SetResult();
+        stopCompletionSource.SetResult(true);
         return succeeded;
     }
 
     private void OnLobbyDisconnected()
     {
         disconnectedFromLobby = true;
-        newContextSource.TrySetResult();
+        newContextSource.TrySetResult(false);
     }
 }
