@@ -4,8 +4,9 @@ namespace Tamblor.Client.Match;
 public sealed class ClientPounceAbility(IPlayerEntity player)
     : PounceAbility(player), IPredictedAbilityProperty, IAbilityIndicatorProperty, IAbilityIcon
 {
-    private const string castAnimation = "Pounce";
     private const float ExtraSeconds = 0.2f;
+
+    private readonly int castAnimation = Animator.StringToHash("Pounce");
 
     private VfxObject? trail;
     private ISideEffect? seImmobilized;

@@ -6,9 +6,10 @@ namespace Tamblor.Client.Match;
 /// </summary>
 public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSlashAbility(player), IPredictedAbilityProperty, IAbilityIcon
 {
-    private const string abilityAnimation = "Ability Fangs";
     private const float SwirlHeightFactor = 1.5f;
     private const float ThrowHeightFactor = 6f;
+
+    private readonly int abilityAnimation = Animator.StringToHash("Ability Fangs");
 
     private VfxObject? nado;
     private ISideEffect? seBusy;
