@@ -85,7 +85,7 @@ public sealed class ClientTornadoSlashAbility(IPlayerEntity player) : TornadoSla
                 if (reader.GetGameEntity<GameEntity>() is { IsAlive: true } thrown)
                 {
                     var landing = new Vector3(reader.GetFloat(), 0, reader.GetFloat());
-                    KnockTargetAwayAuthoritative(thrown, (MapUtility.GetCell(landing)?.Center ?? landing).ClampY(0));
+                    KnockTargetAwayAuthoritative(thrown, landing.ToCell());
                 }
 
                 break;
