@@ -204,6 +204,24 @@ public sealed class MatchClientTests
     });
 
     [Fact]
+    public Task A_fissure_crack_goes_on_growing_under_the_pulse_of_its_first_rock() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        using var server = Play(game);
+        var rival = Player(Rival);
+
+        // One rock a second: the only pulse of the first half second is the first rock's, over by a quarter second.
+        var crack = VfxObject.Spawn(rival.vfxHandle, "red-circle-indicator");
+        using var fissure = new FissureEffect(rival, new(2, Duration: 2, Damage: 100, RocksPerSecond: 1, 0.6f, 0.6f, 0.6f, 3), rival.vfxHandle, crack);
+        fissure.Activate(new Vector3(5, 0, 0), _ => { });
+        game.Wait(0.25);
+
+        // The growth settles from its overshoot through 0.95 towards 1 by half a second.
+        game.WaitUntil(() => crack.Transform.LocalScale.X < 0.99f, seconds: 0.2, what: "the crack still growing after the pulse");
+        Assert.True(rival.Remove(fissure));
+    });
+
+    [Fact]
     public Task Aim_shapes_area_effects_and_the_debug_tools_show() => Scenario.Run(() =>
     {
         using var game = GameDriver.InWindow();

@@ -15,7 +15,7 @@ public sealed class FissureEffect : ISideEffect, IDisposable
     private readonly float rockDelay;
     private Vector3 origin;
     private Action<FissureEffect>? onComplete;
-    private Tween crackTween;
+    private Tween pulse;
 
     public FissureEffect(CommonPlayerEntity source, Config config, IVfxSpawnHandle vfxHandle, VfxObject groundCrackObject)
     {
@@ -61,6 +61,7 @@ public sealed class FissureEffect : ISideEffect, IDisposable
         schedule.Clear();
         ScaleCrack(groundCrack.Transform.LocalScale.X, 0, seconds: 0.25f).SetEase(TweenEaseType.OutCirc);
         Spawn("hyperpon-ground-crack-explode", origin, seconds: 2);
+        pulse.Cancel();
         onComplete?.Invoke(this);
     }
 
@@ -71,11 +72,8 @@ public sealed class FissureEffect : ISideEffect, IDisposable
     private Transform Spawn(string key, Vector3 position, float seconds) =>
         VfxObject.Spawn(vfxHandle, key, position, seconds).Transform;
 
-    private Tween ScaleCrack(float from, float to, float seconds)
-    {
-        crackTween.Cancel();
-        return crackTween = Tween.Scale(groundCrack.Transform, new Vector3(from), new Vector3(to), seconds);
-    }
+    private Tween ScaleCrack(float from, float to, float seconds) =>
+        Tween.Scale(groundCrack.Transform, new Vector3(from), new Vector3(to), seconds);
 
     // One burst: the ring of rocks, thrown one after another.
     private void PrepareTrajectories(float delay) =>
@@ -83,7 +81,9 @@ public sealed class FissureEffect : ISideEffect, IDisposable
 
     private void DelayedThrow(VisualProjectile rock)
     {
-        ScaleCrack(1.1f, 1, seconds: 0.15f).SetEase(TweenEaseType.OutQuart);
+        // Each throw restarts the pulse alone: the crack's own growth goes on under it.
+        pulse.Cancel();
+        pulse = ScaleCrack(1.1f, 1, seconds: 0.15f).SetEase(TweenEaseType.OutQuart);
         Spawn("hyperpon-rock-spawn-effect", origin, seconds: 3);
         Audio.Play3D("superbonk-rock-spawn", origin);
         rock.Enable(origin);
@@ -143,7 +143,11 @@ public sealed class FissureEffect : ISideEffect, IDisposable
             set => body.Transform.Position = value;
         }
 
-        public Vector3 Forward { get; set; }
+        public Vector3 Forward
+        {
+            get => body.Transform.Forward;
+            set => body.Transform.Forward = value;
+        }
 
         /// <summary>Where the rock's throw ends.</summary>
         public Vector3 TargetDestination { get; set; }
