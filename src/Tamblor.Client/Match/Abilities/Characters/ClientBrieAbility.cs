@@ -82,7 +82,7 @@ public sealed class ClientBrieAbility : BrieAbility,
 
     protected override void OnGameInitialized()
     {
-        animationBool = new AnimatorBoolSideEffect(Player.character.Animator, abilityAnimId);
+        animationBool = new AnimatorBoolSideEffect(Player.character.Animator, Animator.StringToHash(abilityAnimId));
         chargeTime = rechargeDuration;
         Player.onStarLevelUp.AddListener(OnStarLevelUp);
     }

@@ -1,6 +1,6 @@
 namespace Tamblor.Client.Match;
 
-public sealed class AnimatorBoolSideEffect(Animator animator, string animationId) : ISideEffect
+public sealed class AnimatorBoolSideEffect(Animator animator, int animationId) : ISideEffect
 {
     public void Apply() => animator.SetBool(animationId, true);
 
@@ -9,6 +9,9 @@ public sealed class AnimatorBoolSideEffect(Animator animator, string animationId
 
 public sealed class GameObjectVisibilitySideEffect(SceneObject gameObject) : ISideEffect
 {
+    // Taken while the object still lives, for the error that says which one was gone.
+    private readonly string objectName = gameObject.Name;
+
     public void Apply() => gameObject.SetActive(true);
 
     public void Undo()
@@ -17,7 +20,7 @@ public sealed class GameObjectVisibilitySideEffect(SceneObject gameObject) : ISi
         {
             throw new InvalidOperationException(
                 "A game object was passed to a Side Effect but that object's lifecycle was ended prematurely "
-                + $"[Last known name: {gameObject.Name}]");
+                + $"[Last known name: {objectName}]");
         }
 
         gameObject.SetActive(false);
