@@ -17,13 +17,13 @@ public class PlayerSpeedDeltaSideEffect(CommonPlayerEntity player, float targetV
 
     protected CommonPlayerEntity player { get; } = player;
 
-    public void Apply()
+    public virtual void Apply()
     {
         appliedValue = player.AddSpeedDelta(targetValue);
         OnApply();
     }
 
-    public void Undo()
+    public virtual void Undo()
     {
         player.RemoveSpeedDelta(appliedValue);
         OnUndo();
@@ -42,26 +42,40 @@ public class PlayerSpeedDeltaSideEffect(CommonPlayerEntity player, float targetV
 public sealed class PlayerSlowEffect(CommonPlayerEntity player, IVfxSpawnHandle handle, float amount, float time, string slowId)
     : PlayerSpeedDeltaSideEffect(player, amount)
 {
-    private readonly LocalBuffSideEffect? slowBuff =
-        player.IsControlledByLocalPlayer() ? new(new BuffInfo(BuffType.Slow, (int)Rarity.Mythic, time, showTimerIcon: false)) : null;
+    private readonly bool isLocal = player.IsControlledByLocalPlayer();
+    private readonly float duration = time;
 
     private VfxObject vfxObject;
+    private LocalBuffSideEffect? slowBuff;
 
     protected override void OnApply()
     {
         vfxObject = VfxObject.Spawn(handle, slowId).FollowPosition(player.Transform).FollowScale(player.Visuals);
         player.OnVisibilityChanged.AddListener(OnVisibilityChanged);
-        ResetBuffTimer();
+        if (isLocal)
+        {
+            slowBuff = new LocalBuffSideEffect(new BuffInfo(BuffType.Slow, (int)Rarity.Mythic, duration, showTimerIcon: false));
+            slowBuff.Apply();
+        }
     }
 
     protected override void OnUndo()
     {
         player.OnVisibilityChanged.RemoveListener(OnVisibilityChanged);
         vfxObject.Return();
-        slowBuff?.Undo();
+        if (isLocal)
+        {
+            slowBuff?.Undo();
+        }
     }
 
-    public void ResetBuffTimer() => slowBuff?.Apply();
+    public void ResetBuffTimer()
+    {
+        if (isLocal)
+        {
+            slowBuff?.Apply();
+        }
+    }
 
     private void OnVisibilityChanged(bool invisible) => vfxObject.gameObject?.SetActive(!invisible);
 }

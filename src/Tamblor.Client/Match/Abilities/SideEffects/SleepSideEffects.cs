@@ -3,15 +3,24 @@ using Tamblor.Client.LocalGame;
 namespace Tamblor.Client.Match;
 
 /// <summary>Takes a fraction off the speed that the target had when the effect was made.</summary>
-public sealed class DrowsyEffect(CommonPlayerEntity target, IVfxSpawnHandle vfxHandle, float slowAmount)
-    : PlayerSpeedDeltaSideEffect(target, -target.MovementSpeed * slowAmount)
+public sealed class DrowsyEffect(CommonPlayerEntity target, IVfxSpawnHandle vfxHandle, float slowFraction) : ISideEffect
 {
+    private readonly float slowAmount = target.MovementSpeed * slowFraction;
+    private float slowAdded;
     private VfxObject effect;
 
-    protected override void OnApply() => effect =
-        VfxObject.Spawn(vfxHandle, "hyper-snoozey-hit", player.Transform.Position).FollowPosition(player.Transform).FollowScale(player.Visuals);
+    public void Apply()
+    {
+        slowAdded = target.AddSpeedDelta(-slowAmount);
+        effect = VfxObject.Spawn(vfxHandle, "hyper-snoozey-hit", target.Transform.Position)
+            .FollowPosition(target.Transform).FollowScale(target.Visuals);
+    }
 
-    protected override void OnUndo() => effect.Return();
+    public void Undo()
+    {
+        effect.Return();
+        target.RemoveSpeedDelta(slowAdded);
+    }
 }
 
 /// <summary>The target sleeps for <paramref name="duration"/> seconds, and cannot be stunned until a little after.</summary>

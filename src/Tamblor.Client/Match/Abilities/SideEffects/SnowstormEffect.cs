@@ -114,8 +114,8 @@ public sealed class SnowStormVFX : Behaviour
     public required Renderer indicatorSpawnRenderer;
     public required Renderer snowForceRenderer;
     public required Renderer snowForceGlowRenderer;
-    public required Color friendColor;
-    public required Color enemyColor;
+    public Color friendColor = new(0.2883f, 0.8468f, 4.5587f, 0);
+    public Color enemyColor = new(1, 0.00968576f, 0, 0);
 
     public void SetVisuals(float duration, bool isEnemy)
     {
