@@ -113,7 +113,7 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         hit = true;
         boomerang?.Rotation = Quaternion.Identity;
         Bounce(bouncePoint);
-        Audio.Play3D("vivi-hit", weapon);
+        Audio.Play3D("vivi-hit", bouncePoint);
     }
 
     private void OnVisualsUpdated()
