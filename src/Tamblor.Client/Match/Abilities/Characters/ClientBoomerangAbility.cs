@@ -78,9 +78,6 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
             boomerang.SceneObject.SetActive(true);
             boomerang.Position = currentPos = startPos;
             boomerang.Rotation = Upright;
-
-            // The weapon flies at the size that the character holds it.
-            boomerang.LocalScale = Player.Visuals.LocalScale;
         }
 
         if (!flying)
@@ -130,7 +127,6 @@ public sealed class ClientBoomerangAbility(IPlayerEntity player)
         var copy = weapon.SceneObject.Clone(thrown.Transform);
         copy.Transform.LocalPosition = -weapon.Center;
         copy.Transform.LocalRotation = Quaternion.Identity;
-        copy.Transform.LocalScale = Vector3.One;
         boomerang = thrown.Transform;
         boomerang.Rotation = Upright;
         thrown.SetActive(false);
