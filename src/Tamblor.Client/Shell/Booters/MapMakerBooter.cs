@@ -15,8 +15,13 @@ public sealed class MapMakerBooter : SceneBooter
     private const string SketchName = "Sketch";
     private const byte SketchEdge = 15;
 
-    private readonly CoreComponentSystem coreSystem = new();
     private readonly List<ComponentSystem> subSystems = [];
+
+    /// <summary>Evaluators that a scene may hand the booter; the editor runs without them.</summary>
+    public object? masterEvaluator;
+    public object? mapEditorEvaluator;
+
+    private readonly CoreComponentSystem coreSystem = new();
 
     // What the scene itself holds beside the booter: the view manager, the dialogs that the editor opens, and the splash. The
     // splash ends the wait for it; nothing else of this scene would.
@@ -25,7 +30,7 @@ public sealed class MapMakerBooter : SceneBooter
 
     protected override IEnumerable<Module> Modules => [new RenderingModule(), new InputModule(), new AudioModule()];
 
-    protected override IEnumerable<BaseComponent> Dependencies => [new UserSessionComponent(), new CursorComponent()];
+    protected override IEnumerable<BaseComponent> Dependencies => [new UserSessionComponent(), new CursorComponent(), new EventSystemComponent()];
 
     protected override async Task Boot()
     {
