@@ -134,6 +134,42 @@ public sealed class MapMakerRoadTests
     });
 
     [Fact]
+    public Task Without_a_mouse_one_finger_paints_a_stroke_and_lifting_it_ends_the_stroke() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        RawInput.SetConnected(RawInput.Mouse, false);
+        RawInput.SetConnected(RawInput.Touchscreen, true);
+        try
+        {
+            OpenNewMap(game, "Fingered", QuickEdge);
+            var crate = Scene.FindAll<MapMakerObjectsElement>().First(element => element.Data?.obj.objectID == (ushort)Kind.Crate).Data!.obj;
+            GlobalEvents.Fire(EventConstants.MapMaker.SET_CURRENT_OBJECT, crate);
+            (int Undo, int Redo)? history = null;
+            GlobalEvents.Sub<(int, int)>(EventConstants.MapMaker.UNDO_REDO_UPDATED, counts => history = counts);
+
+            RawInput.QueueTouch(1, PointerPhase.Down, ScreenOf(-2, 1));
+            game.Step();
+            foreach (int x in new[] { -1, 0, 1, 2 })
+            {
+                RawInput.QueueTouch(1, PointerPhase.Move, ScreenOf(x, 1));
+                game.Step();
+            }
+
+            RawInput.QueueTouch(1, PointerPhase.Up, ScreenOf(2, 1));
+            game.Step(2);
+
+            Assert.All(Enumerable.Range(-2, 5), x => Assert.Equal((ushort)Kind.Crate, ObjectAt(new Vector3Int(x, 1, 1)).id));
+            Assert.Equal((1, 0), history);
+        }
+        finally
+        {
+            RawInput.SetConnected(RawInput.Touchscreen, false);
+            RawInput.SetConnected(RawInput.Mouse, true);
+        }
+    });
+
+    [Fact]
     public Task A_stroke_paints_only_where_no_screen_of_the_editor_lies_over_the_map() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

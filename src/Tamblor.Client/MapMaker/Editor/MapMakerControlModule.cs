@@ -16,6 +16,31 @@ public sealed class MapMakerControlModule : Module
     private const float ParallelTolerance = 1e-4f;
     private const ushort Water = (ushort)MapObject.Type.Water;
 
+    private Plane plane;
+    private MapMakerCamera? camera;
+    private Mirroring mirroring;
+    private readonly Stack<ISideEffect> toUndo = new();
+    private readonly Stack<ISideEffect> toRedo = new();
+    private MapSetCommand currentCommands = new();
+    private MapMakerObjectData? currentObject;
+    private Mouse? currentMouse;
+    private Keyboard? currentKeyboard;
+    private PointerEventData? pointerData;
+    private byte mapWidth, mapDepth, mapHeight;
+    private MapMakerObject[] mapMakerObjects = [];
+    private GameMode currentGameMode;
+    private bool isPainting;
+    private bool shouldDeleteGround;
+    private bool hasTouchSupport;
+    private bool hasKeyboardSupport;
+    private bool hasMouseSupport;
+
+    /// <summary>The screens whose buttons keep the pointer from painting; others, the notices among them, let it through.</summary>
+    private readonly List<HitTester?> graphicRaycasters = [];
+
+    private bool shouldUpdate;
+    private Vector3Int startingPosition;
+
     private static readonly (Mirroring Flag, Vector3Int Vector)[] mirrorDictionary =
     [
         (Mirroring.Horizontal, new(1, 1, -1)),
@@ -23,27 +48,12 @@ public sealed class MapMakerControlModule : Module
         (Mirroring.Diagonal, new(-1, 1, -1)),
     ];
 
-    private MapMakerCamera? camera;
-    private Mirroring mirroring;
-    private readonly Stack<ISideEffect> toUndo = new();
-    private readonly Stack<ISideEffect> toRedo = new();
-    private MapSetCommand currentCommands = new();
-    private MapMakerObjectData? currentObject;
-    private byte mapWidth, mapDepth, mapHeight;
-    private MapMakerObject[] mapMakerObjects = [];
-    private GameMode currentGameMode;
-    private bool isPainting;
-    private bool shouldDeleteGround;
-    private bool shouldUpdate;
-    private Vector3Int startingPosition;
     private Vector3Int worldTarget;
-
-    /// <summary>The screens whose buttons keep the pointer from painting; others, the notices among them, let it through.</summary>
-    private readonly List<HitTester?> graphicRaycasters = [];
 
     protected override Task OnLoaded()
     {
         GlobalEvents.SubPersistent<MapMakerObject[]>(Keys.UPDATED, objects => mapMakerObjects = objects);
+        plane = new Plane(Vector3.UnitY, 0);
         GlobalEvents.Sub<MapMakerCamera>(Keys.CAMERA_INITIALIZED, OnCameraInitialized);
 
         // The editor's screens are made as its components load, which may be before the camera is ready.
@@ -75,6 +85,10 @@ public sealed class MapMakerControlModule : Module
         GlobalEvents.Sub<Mirroring>(Keys.SET_MIRROR, value => mirroring = value);
         GlobalEvents.Sub(Keys.UNDO, OnUndo);
         GlobalEvents.Sub(Keys.REDO, OnRedo);
+        pointerData = new PointerEventData();
+        hasTouchSupport = InputHelper.DevicePresent<Touchscreen>();
+        hasKeyboardSupport = InputHelper.TryGetDevice(out currentKeyboard);
+        hasMouseSupport = InputHelper.TryGetDevice(out currentMouse);
         OrvekEvents.onUpdate += Update;
         if (GlobalEvents.QueryValue<MapMakerData>(Keys.GET_CURRENT_DATA) is { } data)
         {
@@ -104,17 +118,31 @@ public sealed class MapMakerControlModule : Module
             return;
         }
 
-        var pointer = RawInput.MousePosition;
+        var touches = RawInput.Touchscreen.Touches;
+        if (hasTouchSupport && touches.Length == 1)
+        {
+            pointerData!.Position = touches[0].Position;
+        }
+
+        if (currentMouse is not null)
+        {
+            pointerData!.Position = currentMouse.Position;
+        }
+
+        var pointer = pointerData!.Position;
         var (origin, direction) = camera.Camera.ScreenPointToRay(pointer);
         bool overInterface = IsOverInterface(pointer);
-        if (MathF.Abs(direction.Y) > ParallelTolerance && -origin.Y / direction.Y is > 0 and var distance)
+        float facing = Plane.DotNormal(plane, direction);
+        if (MathF.Abs(facing) > ParallelTolerance && -Plane.DotCoordinate(plane, origin) / facing is > 0 and var distance)
         {
             var point = origin + (direction * distance);
             worldTarget = new Vector3Int((int)MathF.Round(point.X, MidpointRounding.ToEven), 0, (int)MathF.Round(point.Z, MidpointRounding.ToEven));
         }
 
         bool canPaint = InMap(worldTarget) && !overInterface;
-        if (RawInput.WasPressed(MouseButton.Left))
+        bool pressed = currentMouse is not null ? currentMouse[MouseButton.Left].WasPressedThisFrame : !isPainting && touches.Length == 1;
+        bool released = currentMouse is not null ? currentMouse[MouseButton.Left].WasReleasedThisFrame : isPainting && touches.Length == 0;
+        if (pressed)
         {
             GameLog.Info("IS FIRST PLACEMENT!");
             startingPosition = worldTarget;
@@ -143,19 +171,19 @@ public sealed class MapMakerControlModule : Module
         }
 
         lastPassed = isPainting && canPaint ? worldTarget : null;
-        if (RawInput.WasReleased(MouseButton.Left) && isPainting)
+        if (released && isPainting)
         {
             Release(canPaint);
         }
 
-        if (RawInput.IsHeld(Key.LeftCtrl) || RawInput.IsHeld(Key.RightCtrl))
+        if (hasKeyboardSupport && (currentKeyboard![Key.LeftCtrl].IsPressed || currentKeyboard[Key.RightCtrl].IsPressed))
         {
-            if (RawInput.WasPressed(Key.Z))
+            if (currentKeyboard[Key.Z].WasPressedThisFrame)
             {
                 OnUndo();
             }
 
-            if (RawInput.WasPressed(Key.Y))
+            if (currentKeyboard[Key.Y].WasPressedThisFrame)
             {
                 OnRedo();
             }
