@@ -43,7 +43,7 @@ public sealed class CustomGameView : Menu
     private CustomGameData lastData = new();
     private bool hasShown;
     private CustomGameUserState localState;
-    private bool isHidingCode = true;
+    private bool isHidingCode;
 
     public CustomGameGroup? ModeGroup => gamemodeElement;
 
@@ -148,7 +148,7 @@ public sealed class CustomGameView : Menu
         return group;
     }
 
-    protected override void WhenCreated()
+    protected override void OnLoad()
     {
         leaveButton.onClick += OnLeave;
         hideButton.onClick += ToggleHideCode;

@@ -65,5 +65,15 @@ public sealed class CustomGameSeatTests : LobbyTest
         Assert.Equal(entries, string.Join(' ', menus.SelectMany(menu => menu.contexts).Select(context => context.title.Replace("<ls>", "").Replace("</ls>", ""))));
     }
 
+    [Fact]
+    public void The_hide_button_of_a_loaded_view_hides_the_code_on_its_first_press()
+    {
+        var view = View().GetInChildren<CustomGameView>(includeInactive: true)!;
+        view.Load();
+        view.hideButton.onClick!();
+
+        Assert.Equal($"({"hidden".ToLsTag().ToLocalized()})", view.ShownCode);
+    }
+
     private static SceneObject View() => AssetCatalog.FindTemplate<CustomGameView>()!.Instantiate();
 }
