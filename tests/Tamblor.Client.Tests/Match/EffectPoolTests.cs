@@ -11,6 +11,7 @@ public sealed class EffectPoolTests : IDisposable
     private readonly Dictionary<string, int> built = [];
     private readonly HeadlessHost host = new();
     private readonly VFXPooler pooler = new();
+    private readonly List<string> warnings = [];
 
     public EffectPoolTests()
     {
@@ -24,10 +25,13 @@ public sealed class EffectPoolTests : IDisposable
             });
         }
 
-        VfxAsset spark = new("spark", "pool-spark"), rock = new("rock", "pool-rock"), beachRock = new("rock", "pool-rock-beach", isVariant: true);
+        VfxAsset spark = new() { key = "spark", reference = "pool-spark", name = "spark" };
+        VfxAsset rock = new() { key = "rock", reference = "pool-rock", name = "rock" };
+        VfxAsset beachRock = new() { isVariant = true, key = "rock", reference = "pool-rock-beach", name = "beach rock" };
+        VfxAsset unnamed = new() { key = " ", reference = "pool-spark", name = "unnamed" };
         AssetCatalog.Register(ObjectPoolDatabase.Key, () => new ObjectPoolDatabase
         {
-            vfxAssets = [spark, rock, beachRock],
+            vfxAssets = [spark, rock, beachRock, unnamed],
             prePooledObjectFamilies =
             [
                 new("player", [new(spark, 3)]),
@@ -37,11 +41,13 @@ public sealed class EffectPoolTests : IDisposable
         });
         AssetDirectory.Fill();
         new MapDatabase { themes = [Theme(MapTheme.Default, 5, "pool-crate"), Theme(MapTheme.Beach, 5, "pool-crate-beach")] }.Init();
+        GameLog.Written += Record;
         Run(pooler.Init());
     }
 
     public void Dispose()
     {
+        GameLog.Written -= Record;
         pooler.Dispose();
         host.Dispose();
     }
@@ -86,6 +92,43 @@ public sealed class EffectPoolTests : IDisposable
         host.Advance(1.1);
         Assert.False(timed.IsSpawned);
         Assert.False(timed.gameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_variant_is_left_out_of_the_pools_under_its_own_name()
+    {
+        Assert.Contains("rock will be used as a variant instead with name (beach rock)", warnings);
+    }
+
+    [Fact]
+    public void Returning_an_effect_without_a_key_or_whose_object_is_gone_leaves_it_be()
+    {
+        Run(pooler.PrepareArchetypes(new InstanceEntityArchetypes([], [], [], []), MapTheme.Default, GameMode.Paint));
+        var target = new SceneObject("target");
+
+        var unkeyed = VfxObject.Spawn(pooler, " ").FollowPosition(target.Transform);
+        unkeyed.Return(pooler);
+        target.Transform.Position = new Vector3(2, 0, 1);
+        host.Step(1);
+        Assert.True(unkeyed.IsSpawned);
+        Assert.Equal(new Vector3(2, 0, 1), unkeyed.Transform.Position);
+
+        var destroyed = VfxObject.Spawn(pooler, "spark");
+        var effect = destroyed.gameObject;
+        effect.DestroyNow();
+        destroyed.Return(pooler);
+        Assert.Same(effect, destroyed.gameObject);
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Severity == LogSeverity.Warning)
+        {
+            lock (warnings)
+            {
+                warnings.Add(entry.Message);
+            }
+        }
     }
 
     private static MapThemeData Theme(MapTheme theme, ushort id, string guid) => new()

@@ -3,7 +3,17 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tamblor.Client.Match;
 
 /// <summary>An effect's template under its pool key. A variant stands in for the asset of the same key in one map theme.</summary>
-public sealed record VfxAsset(string key, AssetReference reference, bool isVariant = false);
+public sealed record VfxAsset
+{
+    public bool isVariant { get; init; }
+
+    public required string key { get; init; }
+
+    public required AssetReference reference { get; init; }
+
+    /// <summary>What the asset itself is called among the effects, which the logs name.</summary>
+    public required string name { get; init; }
+}
 
 /// <summary>How many copies of an effect to make beforehand for each player, entity or ability that uses it.</summary>
 public sealed record PrePooledVFX(VfxAsset vfxAsset, int amount);
@@ -30,7 +40,7 @@ public sealed class ObjectPoolDatabase : ScriptableDatabase
         Dictionary<string, PrefabPool> pools = [];
         foreach (var variant in vfxAssets.Where(asset => asset.isVariant))
         {
-            GameLog.Warning($"{variant.key} will be used as a variant instead with name ({variant.reference.AssetGUID})");
+            GameLog.Warning($"{variant.key} will be used as a variant instead with name ({variant.name})");
         }
 
         var assets = vfxAssets.Where(asset => !asset.isVariant);

@@ -78,8 +78,14 @@ public record struct VfxObject
 
     public void Return(IVfxSpawnHandle handle)
     {
+        if (string.IsNullOrWhiteSpace(key) || !gameObject.IsAlive())
+        {
+            return;
+        }
+
         try
         {
+            // A copy that outlived its effect's return leaves the item's next user alone.
             if (IsSpawned)
             {
                 node.CancelTweens();

@@ -18,7 +18,8 @@ public static class EffectCatalog
 
     /// <summary>Gives an effect a pool. With an amount, that many copies are made before play for each user of the family.</summary>
     public static void Add(string key, Func<SceneObject> build, int amount = 0, string family = PerMatch) =>
-        Effects[key] = (new(new VfxAsset(key, AssetReference.ToTemplate($"effects/{key}", build)), amount), family);
+        Effects[key] = (new(new VfxAsset { key = key, reference = AssetReference.ToTemplate($"effects/{key}", build), name = key }, amount),
+            family);
 
     /// <summary>An effect that is nothing but particles, emitted at one height.</summary>
     public static void Add(string key, float height, ParticleStyle[] styles, int amount = 0, string family = PerMatch) =>
