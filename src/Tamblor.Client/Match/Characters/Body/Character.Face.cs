@@ -105,8 +105,12 @@ public sealed partial class Character
             CharacterFaceState.Idle => data.moodFaces.GetValueOrDefault(Mood) ?? frames[faceFrame % frames.Length].face,
             CharacterFaceState.Stunned => data.stunnedFace,
             CharacterFaceState.Ability => data.abilityFace,
-            _ => data.deadFace,
+            CharacterFaceState.None or CharacterFaceState.Dead => data.deadFace,
+            _ => null,
         };
-        faceRenderer.Mesh = face.For(IsCloseUp);
+        if (face is not null)
+        {
+            faceRenderer.Mesh = face.For(IsCloseUp);
+        }
     }
 }

@@ -241,6 +241,7 @@ public sealed partial class Character : Renderable
 
         solidRenderers.Clear();
         solidRenderers.UnionWith(hatRenderers);
+        solidRenderers.UnionWith(outfitFragment?.Renderers ?? []);
         solidRenderers.UnionWith([hairRenderer, faceRenderer, outfitRenderer]);
 
         // A piece put on while the character blinks blinks with the rest.
