@@ -38,7 +38,7 @@ public sealed class CharacterMesh(Func<bool, Mesh> build)
 public sealed record CharacterFaceAnimation(params CharacterFaceAnimation.Frame[] faceFrames)
 {
     /// <summary>A face and the range of seconds for which it shows.</summary>
-    public readonly record struct Frame(CharacterMesh face, float minTime, float maxTime);
+    public readonly record struct Frame(CharacterMesh texture, float minTime, float maxTime);
 }
 
 /// <summary>How one animal looks.</summary>
@@ -74,7 +74,7 @@ public sealed class AnimalData
     private readonly Dictionary<BodyParts, Mesh> coveringFigures = [];
 
     private IEnumerable<CharacterMesh> Faces =>
-        [.. faceAnimation.faceFrames.Select(frame => frame.face), .. moodFaces.Values, stunnedFace, deadFace, abilityFace];
+        [.. faceAnimation.faceFrames.Select(frame => frame.texture), .. moodFaces.Values, stunnedFace, deadFace, abilityFace];
 
     /// <summary>
     /// Makes the meshes that it first appears with and the faces that it goes through when idle, and for the arena every face as

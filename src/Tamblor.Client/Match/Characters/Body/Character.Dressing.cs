@@ -10,7 +10,7 @@ public sealed partial class Character
     private IAddressablesToken? outfitTracker;
     private IAddressablesToken? hatTracker;
     private IAddressablesToken? weaponTracker;
-    private AnimalData? animalData;
+    private AnimalData? _animalData;
     private WeaponItemData? currentWeapon;
     private HatItemData? currentHat;
     private OutfitItemData? currentOutfit;
@@ -58,7 +58,7 @@ public sealed partial class Character
     /// <summary>Becomes that animal at once, keeping whatever it wears.</summary>
     public void SetAnimal(AnimalData data, bool genericAnimation = true)
     {
-        animalData = data;
+        _animalData = data;
         animator.Controller = animatorController ?? animator.Controller;
         (bodyRenderer.Material.Shading, hairRenderer.Material.Shading) = (opaqueShader, opaqueShader);
         animator.SetInteger(CharacterAnimation.IdleStyle, genericAnimation ? 0 : data.idleStyle);
@@ -83,14 +83,14 @@ public sealed partial class Character
                 UpdateWeapon(weaponItem);
                 break;
             case OutfitItemData outfitItem:
-                UpdateTail(animalData, outfitItem);
+                UpdateTail(_animalData, outfitItem);
                 UpdateOutfit(outfitItem);
                 break;
             case HatItemData hatItem:
                 UpdateHat(hatItem);
-                UpdateEars(animalData, hatItem.hideEars);
-                UpdateHair(animalData, hatItem.hideHair);
-                UpdateMouth(animalData, hatItem.hideMouth);
+                UpdateEars(_animalData, hatItem.hideEars);
+                UpdateHair(_animalData, hatItem.hideHair);
+                UpdateMouth(_animalData, hatItem.hideMouth);
                 break;
         }
 
@@ -222,9 +222,9 @@ public sealed partial class Character
             | If(currentOutfit?.hideBody, BodyParts.Body)
             | If(currentOutfit?.hideArms, BodyParts.Arms);
         var shown = ((BodyParts.All & ~Pieces) | pieces) & ~hidden;
-        bool hairApart = hairDrawnApart && shown.HasFlag(BodyParts.Hair) && animalData?.parts.ContainsKey(BodyParts.Hair) == true;
-        bodyRenderer.Mesh = animalData?.Figure(hairApart ? shown & ~BodyParts.Hair : shown, IsCloseUp, drawnSeeThrough);
-        hairRenderer.Mesh = hairApart ? animalData?.Figure(BodyParts.Hair, IsCloseUp, drawnSeeThrough) : null;
+        bool hairApart = hairDrawnApart && shown.HasFlag(BodyParts.Hair) && _animalData?.parts.ContainsKey(BodyParts.Hair) == true;
+        bodyRenderer.Mesh = _animalData?.Figure(hairApart ? shown & ~BodyParts.Hair : shown, IsCloseUp, drawnSeeThrough);
+        hairRenderer.Mesh = hairApart ? _animalData?.Figure(BodyParts.Hair, IsCloseUp, drawnSeeThrough) : null;
         faceRenderer.SceneObject.SetActive(headVisible && currentHat?.hideFace != true);
 
         static BodyParts If(bool? hides, BodyParts parts) => hides == true ? parts : BodyParts.None;

@@ -49,7 +49,7 @@ public sealed partial class Character
     public void SetFaceState(CharacterFaceState characterFaceState)
     {
         faceState = characterFaceState;
-        if (animalData is null || !SceneObject.ActiveInHierarchy)
+        if (_animalData is null || !SceneObject.ActiveInHierarchy)
         {
             return;
         }
@@ -63,7 +63,7 @@ public sealed partial class Character
     /// <summary>Starts the idle face's frames, unless the character rests, from the time that was left of the one it shows.</summary>
     private void AnimateIdleFace()
     {
-        if (faceState == CharacterFaceState.Idle && !Resting && animalData is { } data && SceneObject.ActiveInHierarchy)
+        if (faceState == CharacterFaceState.Idle && !Resting && _animalData is { } data && SceneObject.ActiveInHierarchy)
         {
             faceRoutine = StartRoutine(AnimateFace(data.faceAnimation.faceFrames, faceLeft));
             faceLeft = null;
@@ -94,7 +94,7 @@ public sealed partial class Character
 
     private void ShowFace()
     {
-        if (animalData is not { } data)
+        if (_animalData is not { } data)
         {
             return;
         }
@@ -102,7 +102,7 @@ public sealed partial class Character
         var frames = data.faceAnimation.faceFrames;
         var face = faceState switch
         {
-            CharacterFaceState.Idle => data.moodFaces.GetValueOrDefault(Mood) ?? frames[faceFrame % frames.Length].face,
+            CharacterFaceState.Idle => data.moodFaces.GetValueOrDefault(Mood) ?? frames[faceFrame % frames.Length].texture,
             CharacterFaceState.Stunned => data.stunnedFace,
             CharacterFaceState.Ability => data.abilityFace,
             CharacterFaceState.None or CharacterFaceState.Dead => data.deadFace,
