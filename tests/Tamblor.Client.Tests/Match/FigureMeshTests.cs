@@ -65,7 +65,7 @@ public sealed class FigureMeshTests
     }
 
     [Fact]
-    public void A_fading_or_dissolving_character_is_drawn_whole_and_a_covering_one_without_its_hidden_pieces()
+    public void A_dissolving_character_is_drawn_whole_and_a_covering_one_without_its_hidden_pieces()
     {
         using var host = new HeadlessHost();
         GameContent.Register();
@@ -84,11 +84,6 @@ public sealed class FigureMeshTests
         character.SetMaterialization(1);
         Assert.Same(covering, character.bodyRenderer.Mesh);
         Assert.Null(character.hairRenderer.Mesh);
-
-        character.SetOpacity(0.4f);
-        Assert.Same(whole, character.bodyRenderer.Mesh);
-        character.SetOpacity(1);
-        Assert.Same(covering, character.bodyRenderer.Mesh);
     }
 
     private static HashSet<byte> Bones(Mesh mesh) => [.. mesh.Vertices.ToArray().Select(vertex => vertex.Bone)];

@@ -11,6 +11,7 @@ public sealed partial class Character : Renderable
 
     public static readonly Quaternion DefaultGrip = Rotations.Euler(-15, 0, 45);
 
+    public PlayerWeaponCharge? weaponCharge;
     public required Animator animator;
     public required SkinnedMeshRenderer bodyRenderer;
 
@@ -46,7 +47,6 @@ public sealed partial class Character : Renderable
 
     /// <summary>Null, like <see cref="weaponCharge"/>, until the first rebuild has reached the weapon.</summary>
     public Weapon? weapon;
-    public PlayerWeaponCharge? weaponCharge;
 
     /// <summary>A place on the template for a whole set's effect; the character itself leaves it alone.</summary>
     public SceneObject? setEffect;
@@ -63,10 +63,9 @@ public sealed partial class Character : Renderable
     private Routine? materializationCoroutine;
     private bool visible = true;
     private float materialization = 1;
-    private float opacity = 1;
     private Color tint = Color.White;
 
-    /// <summary>Whether the figure now drawn is whole, with the pieces that would show through a fade or a dissolve.</summary>
+    /// <summary>Whether the figure now drawn is whole, with the pieces that would show through a dissolve.</summary>
     private bool drawnSeeThrough;
     private bool hairDrawnApart;
 
@@ -171,15 +170,6 @@ public sealed partial class Character : Renderable
         }
     }
 
-    /// <summary>Floods the body with a colour, white unless one is given, that then fades.</summary>
-    public void Flash(Color? color = null)
-    {
-        foreach (var renderer in renderers)
-        {
-            (renderer as MeshRenderer)?.Flash(color);
-        }
-    }
-
     public void Materialize(float duration) => Fade(0, 1, duration);
 
     public void Dematerialize(float duration) => Fade(1, 0, duration);
@@ -188,17 +178,6 @@ public sealed partial class Character : Renderable
     {
         materialization = a;
         ApplyLook();
-    }
-
-    /// <summary>Below 1, what is behind the character shows through it.</summary>
-    public void SetOpacity(float opacity)
-    {
-        this.opacity = opacity;
-        ShowSeeThrough();
-        foreach (var material in renderers.Select(renderer => renderer.Material))
-        {
-            (material.Color, material.Blending) = (material.Color.WithAlpha(opacity), opacity < 1 ? Blending.Alpha : Blending.Opaque);
-        }
     }
 
     private static void TintMaterial(Material material, Color tint) => material.Color = tint.WithAlpha(material.Color.A);
@@ -271,10 +250,10 @@ public sealed partial class Character : Renderable
 
     private void ShowSeeThrough()
     {
-        bool seeThrough = materialization < 1 || opacity < 1;
-        if (drawnSeeThrough != seeThrough || hairDrawnApart != materialization < 1)
+        bool seeThrough = materialization < 1;
+        if (drawnSeeThrough != seeThrough)
         {
-            (drawnSeeThrough, hairDrawnApart) = (seeThrough, materialization < 1);
+            (drawnSeeThrough, hairDrawnApart) = (seeThrough, seeThrough);
             UpdateFigure();
         }
     }
