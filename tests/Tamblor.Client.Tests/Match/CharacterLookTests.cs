@@ -42,6 +42,27 @@ public sealed class CharacterLookTests : IDisposable
     }
 
     [Fact]
+    public void Invulnerability_blinks_white_then_half_grey_every_fifteen_hundredths_keeping_each_colours_alpha()
+    {
+        var body = character.bodyRenderer.Material;
+        body.Color = new Color(0.2f, 0.4f, 0.6f, 0.7f);
+        character.SetInvulnerability(true);
+
+        List<Color> seen = [];
+        foreach (var seconds in (double[])[0.1, 0.1, 0.15, 0.15])
+        {
+            seen.Add(body.Color);
+            host.Advance(seconds);
+        }
+
+        var (white, grey) = (Color.White.WithAlpha(0.7f), Color.Grey.WithAlpha(0.7f));
+        Assert.Equal([white, white, grey, white], seen);
+        character.SetInvulnerability(false);
+        host.Advance(0.3);
+        Assert.Equal(white, body.Color);
+    }
+
+    [Fact]
     public void A_fading_character_keeps_the_pieces_of_its_outfit_solid()
     {
         var outfit = new OutfitItemData
