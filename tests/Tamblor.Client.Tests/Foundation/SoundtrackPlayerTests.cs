@@ -34,6 +34,19 @@ public sealed class SoundtrackPlayerTests : IDisposable
         Assert.Equal((true, 0.6f), (incoming.IsPlaying, incoming.Volume));
     }
 
+    [Fact]
+    public void A_fade_counts_the_frame_it_starts_in_before_its_next_step()
+    {
+        host.Clock.FrameLength = TimeSpan.FromSeconds(0.2);
+        host.Step();
+        player.PlayFade(first, 1, 1);
+        Assert.Equal(0f, Source(first).Volume);
+
+        host.Clock.FrameLength = TimeSpan.FromSeconds(0.05);
+        host.Step();
+        Assert.Equal(0.2f, Source(first).Volume, 0.001f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -96,10 +96,12 @@ public sealed class SoundtrackPlayer
     {
         var (current, other) = (currentSource, OtherSource);
         var (currentStart, otherStart) = (current.Volume, other.Volume);
-        for (var elapsed = 0f; elapsed < time; elapsed += Time.UnscaledDeltaTime)
+        // Each step counts the frame that it runs in, the one the fade starts in too.
+        for (var elapsed = 0f; elapsed < time;)
         {
             current.Volume = float.Lerp(currentStart, volume, elapsed / time);
             other.Volume = float.Lerp(otherStart, 0, elapsed / time);
+            elapsed += Time.UnscaledDeltaTime;
             yield return Wait.Frame;
         }
 
