@@ -113,6 +113,13 @@ public sealed class CoreComponentTests
 
         Assert.Single(Scene.FindAll<AudioSource>(), source => source is { IsPlaying: true, Loop: true, Clip.Name: CoreContext.Music });
         music.Unload();
+
+        var heard = 0;
+        void Count(LogEntry entry) => heard += entry.Message.StartsWith("PLAYING FADE SOUNDTRACK", StringComparison.Ordinal) ? 1 : 0;
+        GameLog.Written += Count;
+        Soundtrack.PlayFade(CoreContext.Music, 1);
+        GameLog.Written -= Count;
+        Assert.Equal(0, heard);
     }
 
     [Fact]

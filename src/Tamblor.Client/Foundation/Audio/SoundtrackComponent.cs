@@ -46,9 +46,9 @@ public sealed class SoundtrackComponent : BaseComponent
         await Time.Delay(FinishingMilliseconds);
         Settings.Subscribe(Audio.MusicVolumeSetting, SetBgmVolume);
         GlobalEvents.Sub<string>(Soundtrack.PLAY, OnPlay);
-        GlobalEvents.Sub<(AudioClip?, float)>(Soundtrack.PLAY_CLIP, OnPlayClip);
-        GlobalEvents.Sub<(string, float)>(Soundtrack.PLAY_FADE, PlayFade);
-        GlobalEvents.Sub<float>(Soundtrack.FADE_OUT, seconds => player.FadeOut(seconds));
+        GlobalEvents.Sub<(AudioClip? Clip, float Volume)>(Soundtrack.PLAY_CLIP, request => OnPlay(request.Clip, request.Volume));
+        GlobalEvents.Sub<(string Id, float Time)>(Soundtrack.PLAY_FADE, request => PlayFade(request.Id, request.Time));
+        GlobalEvents.Sub<float>(Soundtrack.FADE_OUT, FadeOut);
         GlobalEvents.Sub<string>(Soundtrack.PLAY_NEXT, PlayNext);
         GlobalEvents.Sub<float>(Soundtrack.CHANGE_PITCH, ChangePitch);
         GlobalEvents.Sub(Soundtrack.CLEAR_NEXT, ClearNext);
@@ -95,19 +95,19 @@ public sealed class SoundtrackComponent : BaseComponent
         Play(id);
     }
 
-    private void OnPlayClip((AudioClip? Clip, float Volume) request)
+    private void OnPlay(AudioClip? clip, float volume)
     {
         queue.Clear();
-        Play(request.Clip, request.Volume);
+        Play(clip, volume);
     }
 
-    private void PlayFade((string Id, float Seconds) request)
+    private void PlayFade(string id, float time)
     {
-        GameLog.Warning($"PLAYING FADE SOUNDTRACK {request.Id}");
-        if (AudioAsset.FindTrack(request.Id) is { } track)
+        GameLog.Warning($"PLAYING FADE SOUNDTRACK {id}");
+        if (AudioAsset.FindTrack(id) is { } track)
         {
             ClearNext();
-            player.PlayFade(track.Clip, track.volume, request.Seconds);
+            player.PlayFade(track.Clip, track.volume, time);
         }
     }
 
@@ -123,6 +123,8 @@ public sealed class SoundtrackComponent : BaseComponent
         queue.Clear();
         player.Loop = true;
     }
+
+    private void FadeOut(float time) => player.FadeOut(time);
 
     private void ChangePitch(float value)
     {
