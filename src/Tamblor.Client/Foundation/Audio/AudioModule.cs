@@ -4,6 +4,7 @@ namespace Tamblor.Client.Foundation;
 public sealed class AudioModule : Module
 {
     private AudioMixer? mixer;
+    private AudioMixerGroup? sfxGroup;
     private SoundEffectPlayer? sfxPlayer;
 
     protected override Task OnLoaded()
@@ -14,9 +15,10 @@ public sealed class AudioModule : Module
             return Task.CompletedTask;
         }
 
-        sfxPlayer = new SoundEffectPlayer(mixer.FindGroup("SFX"));
+        sfxGroup = mixer.FindGroup("SFX");
+        sfxPlayer = new SoundEffectPlayer(sfxGroup);
         GlobalEvents.RegisterPublisher<ISoundEffect?, SoundEffectPlaySettings>(EventConstants.Audio.PLAY_SFX, PlaySfx);
-        GlobalEvents.Sub(EventConstants.Audio.STOP_SFX, () => sfxPlayer.StopAll());
+        GlobalEvents.Sub(EventConstants.Audio.STOP_SFX, Stop);
         GlobalEvents.Sub<ISoundEffect>(Audio.ReleaseSfx, sfxPlayer.Release);
         GlobalEvents.Sub<float>(EventConstants.Audio.SET_PITCH, SetPitch);
         Settings.Subscribe(Audio.MasterVolume, SetMasterVolume);
@@ -51,4 +53,6 @@ public sealed class AudioModule : Module
     private void SetSfxVolume(int percent) => mixer?.SetFloat(Audio.SfxVolume, Audio.ToDecibels(percent));
 
     private void SetPitch(float value) => mixer?.SetFloat(Audio.SfxPitch, value);
+
+    private void Stop() => sfxPlayer?.StopAll();
 }
