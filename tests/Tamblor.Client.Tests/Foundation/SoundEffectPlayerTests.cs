@@ -124,6 +124,24 @@ public sealed class SoundEffectPlayerTests : IDisposable
         Assert.True(gust.Disposed);
     }
 
+    [Fact]
+    public void A_sound_follows_its_target_and_waits_while_the_target_has_no_position()
+    {
+        var target = new Follower { NextPosition = new(1, 0, 1) };
+        var effect = player.Play(bang, new("bang", target.NextPosition, target, spatial: true))!;
+        target.NextPosition = new(2, 0, 3);
+        Frame();
+        Assert.Equal(new Vector3(2, 0, 3), effect.Position);
+
+        target.NextPosition = new(float.NaN, 0, 0);
+        Frame(0.6);
+        Assert.Equal((false, new Vector3(2, 0, 3)), (effect.Disposed, effect.Position));
+
+        target.NextPosition = new(4, 0, 4);
+        Frame();
+        Assert.True(effect.Disposed);
+    }
+
     private void Frame(double seconds = 0.02)
     {
         host.Advance(seconds);
@@ -131,4 +149,9 @@ public sealed class SoundEffectPlayerTests : IDisposable
     }
 
     private static AudioAsset Asset(string id, float length) => new() { id = id, clip = new AudioClip(id, length, () => new float[1]) };
+
+    private sealed class Follower : IAudioFollowable
+    {
+        public Vector3 NextPosition { get; set; }
+    }
 }

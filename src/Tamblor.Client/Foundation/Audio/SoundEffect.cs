@@ -1,13 +1,34 @@
 namespace Tamblor.Client.Foundation;
 
 /// <summary>One sound on a source that it has on loan from the <see cref="SoundEffectPlayer"/>.</summary>
-public sealed class SoundEffect(AudioSource source, SoundEffectPlaySettings playSettings, Action<SoundEffect> onFinished) : ISoundEffect
+public sealed class SoundEffect : ISoundEffect
 {
     public const float DefaultDistance = 10;
 
+    // The two per-frame steps, shared by every effect.
+    private static readonly Action<SoundEffect> UpdatePosition = effect => effect.FollowTarget();
+    private static readonly Action<SoundEffect> OnUpdate = effect => effect.ReleaseOnceStopped();
+
+    /// <summary>What the player runs for this effect in every frame until it is released.</summary>
+    internal readonly Action<SoundEffect> updateLogic;
+
+    internal SoundEffectPlaySettings playSettings;
+    internal bool autoDispose;
     private bool disposedSource;
 
-    public AudioSource Source { get; } = source;
+    public SoundEffect(AudioSource source, SoundEffectPlaySettings playSettings, Action<SoundEffect> onFinished)
+    {
+        Source = source;
+        this.playSettings = playSettings;
+        OnFinished = onFinished;
+        autoDispose = !playSettings.unmanaged;
+        updateLogic = playSettings.followTarget is null ? OnUpdate : UpdatePosition;
+    }
+
+    public AudioSource Source { get; }
+
+    /// <summary>Runs once, when the effect is released.</summary>
+    public Action<SoundEffect> OnFinished { get; }
 
     public bool Disposed => disposedSource || Source.IsDestroyed;
 
@@ -76,29 +97,49 @@ public sealed class SoundEffect(AudioSource source, SoundEffectPlaySettings play
         if (!disposedSource)
         {
             Stop();
-            disposedSource = true;
-            onFinished(this);
+            Release();
         }
     }
 
-    /// <summary>Follows the target, and releases the effect once its sound has ended.</summary>
-    internal void OnUpdate()
+    /// <summary>Puts an unmanaged effect under the player's care, so that it is released once it has played out.</summary>
+    internal void Manage()
     {
-        if (!disposedSource && playSettings.followTarget is { } target)
-        {
-            var position = target.NextPosition;
-            if (float.IsNaN(position.LengthSquared()))
-            {
-                GameLog.Error($"IT IS {target}");
-                return;
-            }
+        playSettings = playSettings with { unmanaged = false };
+        autoDispose = true;
+    }
 
-            Position = position;
+    private void Release()
+    {
+        disposedSource = true;
+        OnFinished(this);
+    }
+
+    // A target that has no position this frame neither moves the sound nor lets it finish.
+    private void FollowTarget()
+    {
+        var target = playSettings.followTarget!;
+        var position = target.NextPosition;
+        if (float.IsNaN(position.LengthSquared()))
+        {
+            GameLog.Error($"IT IS {target}");
+            return;
         }
 
-        if (!IsPlaying)
+        Source.Transform.Position = position;
+        OnUpdate(this);
+    }
+
+    private void ReleaseOnceStopped()
+    {
+        if (playSettings.unmanaged || Source.IsPlaying)
         {
-            Dispose();
+            return;
+        }
+
+        Source.Stop();
+        if (autoDispose)
+        {
+            Release();
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed class SoundEffectPlayer
     public SoundEffectPlayer(AudioMixerGroup? audioMixerGroup)
     {
         this.audioMixerGroup = audioMixerGroup;
-        onFinishedPlaying = effect => invalidSoundEffects.Add(effect);
+        onFinishedPlaying = OnFinishedPlaying;
         for (var i = 0; i < InitialSources; i++)
         {
             sources.Enqueue(CreateSource());
@@ -31,7 +31,7 @@ public sealed class SoundEffectPlayer
             return null;
         }
 
-        var effect = (settings.unique ? FindActive(audioAsset) : null) ?? CreateSfx(settings);
+        var effect = (settings.unique ? FindActive(audioAsset) : null) ?? CreateSfx(GetSource(), settings);
         var source = effect.Source;
         source.PlaybackTime = 0;
         source.Priority = audioAsset.priority;
@@ -57,6 +57,7 @@ public sealed class SoundEffectPlayer
     {
         if (effect is SoundEffect { Disposed: false } owned && !activeSoundEffects.Contains(owned))
         {
+            owned.Manage();
             activeSoundEffects.Add(owned);
         }
     }
@@ -73,7 +74,10 @@ public sealed class SoundEffectPlayer
 
         foreach (var effect in activeSoundEffects)
         {
-            effect.OnUpdate();
+            if (!effect.Disposed)
+            {
+                effect.updateLogic(effect);
+            }
         }
 
         foreach (var effect in invalidSoundEffects)
@@ -101,9 +105,9 @@ public sealed class SoundEffectPlayer
     private SoundEffect? FindActive(AudioAsset audioAsset) =>
         activeSoundEffects.Find(effect => !effect.Disposed && effect.Source.Clip == audioAsset.Clip);
 
-    private SoundEffect CreateSfx(SoundEffectPlaySettings settings)
+    private SoundEffect CreateSfx(AudioSource source, SoundEffectPlaySettings settings)
     {
-        var effect = new SoundEffect(GetSource(), settings, onFinishedPlaying);
+        var effect = new SoundEffect(source, settings, onFinishedPlaying);
         if (!settings.unmanaged)
         {
             activeSoundEffects.Add(effect);
@@ -111,6 +115,8 @@ public sealed class SoundEffectPlayer
 
         return effect;
     }
+
+    private void OnFinishedPlaying(SoundEffect effect) => invalidSoundEffects.Add(effect);
 
     // The pool grows by one whenever more sounds play at once than it holds.
     private AudioSource GetSource() => sources.TryDequeue(out var idle) ? idle : CreateSource();
