@@ -94,6 +94,16 @@ public sealed class WebFetchTests : IDisposable
         Assert.StartsWith("Html Get request failed, result: ProtocolError - code: 404 - error: ", Assert.Single(errors));
     }
 
+    [Fact]
+    public void A_document_that_holds_null_is_handed_on_as_null()
+    {
+        var calls = new List<Post?>();
+        Run(HtmlUtility.GetRequest<Post?>(root + "null.json", calls.Add), () => calls.Count > 0);
+
+        Assert.Null(Assert.Single(calls));
+        Assert.Empty(errors);
+    }
+
     [Theory]
     [InlineData(null, "medium_large")]
     [InlineData(2, "large")]
@@ -174,6 +184,10 @@ public sealed class WebFetchTests : IDisposable
                 using var bitmap = new SKBitmap(1, 1);
                 var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
                 await context.Response.OutputStream.WriteAsync(png);
+            }
+            else if (context.Request.Url.AbsolutePath == "/null.json")
+            {
+                await context.Response.OutputStream.WriteAsync("null"u8.ToArray());
             }
             else if (context.Request.Url.AbsolutePath == "/post.json")
             {

@@ -13,12 +13,13 @@ public static class HtmlUtility
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
-    /// <summary>Calls back with a JSON document. A failure is logged and there is no call.</summary>
+    /// <summary>Calls back with a JSON document, which is null when the document says so. A failure is logged and there is no call.</summary>
     public static IEnumerator<Wait> GetRequest<T>(string uri, Action<T>? callback) => Get(uri, body =>
     {
-        if (body is not null && JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(body)) is { } value)
+        if (body is not null)
         {
-            callback?.Invoke(value);
+            var value = JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(body));
+            callback?.Invoke(value!);
         }
     });
 
