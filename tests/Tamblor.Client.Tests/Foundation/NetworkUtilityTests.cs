@@ -8,7 +8,8 @@ public sealed class NetworkUtilityTests
     [Fact]
     public async Task A_ping_that_cannot_be_sent_fails_rather_than_passing_for_a_slow_server()
     {
-        await Assert.ThrowsAsync<ArgumentException>(() => NetworkUtility.PingAsync("", 500));
+        var empty = NetworkUtility.PingAsync("", 500);
+        Assert.Equal("IP address cannot be null or empty.", (await Assert.ThrowsAsync<ArgumentException>(() => empty)).Message);
         await Assert.ThrowsAsync<PingException>(() => NetworkUtility.PingAsync("no..such..host", 500));
     }
 
