@@ -156,6 +156,27 @@ public sealed class RewardKindsTests
     });
 
     [Fact]
+    public Task A_tap_that_settles_a_resource_s_pop_in_lets_its_balance_count_on() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var me = LobbyScene.Me;
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        me.AddSingleItem(Item.Coins(60000));
+        var balance = me.Coins.ToString(CultureInfo.InvariantCulture);
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [Item.Coins(120)]);
+        game.WaitUntil(() => view.GetActive() is ResourceRewardScreen, 5, "the coins");
+        var screen = (ResourceRewardScreen)view.GetActive()!;
+        game.Click("reward-stage");
+
+        Assert.Same(screen, view.GetActive());
+        Assert.NotEqual(balance, screen.currentAmountText.Text);
+        game.Wait(1.5);
+        Assert.Equal(balance, screen.currentAmountText.Text);
+    });
+
+    [Fact]
     public Task An_experience_tile_names_its_points_with_the_experience_sprite_after_them() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

@@ -18,7 +18,8 @@ public sealed class ResourceRewardScreen : PopInRewardScreen
     /// <summary>The balance that counts up, as a place that a flight of this resource can land.</summary>
     public required ResourceHolderElement resourceHolder;
 
-    private int targetBalance;
+    // Not among the active tweens: settling the pop-in leaves the balance counting on.
+    private Tween countUp;
 
     public static (int Balance, string Sound) BalanceOf(ItemType type, IUserSessionData session) => type switch
     {
@@ -43,24 +44,19 @@ public sealed class ResourceRewardScreen : PopInRewardScreen
         reward.LocalizedText = item.GetName();
         amountText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", item.quantity);
         var (balance, sound) = BalanceOf(item.type, session);
-        targetBalance = balance;
         Audio.Play(sound);
         var from = Math.Max(balance - item.quantity, 0);
         ShowCount(from);
-        Keep(Tween.Custom(from, balance, value => ShowCount((int)value), CountUpSeconds)
-            .SetEase(TweenEaseType.Linear));
+        countUp.Cancel();
+        countUp = Tween.Custom(from, balance, value => ShowCount((int)value), CountUpSeconds).SetEase(TweenEaseType.Linear);
         resourceHolder.SetType(item.type);
         PopIn(Rarity.Rare);
     }
 
-    public override void Done()
+    protected override void OnDestroy()
     {
-        if (IsAnimating)
-        {
-            ShowCount(targetBalance);
-        }
-
-        base.Done();
+        countUp.Cancel();
+        base.OnDestroy();
     }
 
     /// <summary>The balance counts up digit by digit, so it is written out in full rather than shortened.</summary>
