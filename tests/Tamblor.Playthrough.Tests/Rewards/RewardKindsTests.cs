@@ -177,6 +177,32 @@ public sealed class RewardKindsTests
     });
 
     [Fact]
+    public Task A_won_look_that_the_catalog_lacks_is_noted_as_information_and_a_tap_ends_its_screen() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+        List<LogEntry> notes = [];
+        void Record(LogEntry entry)
+        {
+            if (entry.Message.Contains("COULD NOT FIND ID 65000", StringComparison.Ordinal))
+            {
+                notes.Add(entry);
+            }
+        }
+
+        GameLog.Written += Record;
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [new CosmeticSetItem(65000)]);
+        game.WaitUntil(() => view.GetActive() is CosmeticScreen, 5, "the look");
+        GameLog.Written -= Record;
+
+        Assert.Equal(LogSeverity.Info, Assert.Single(notes).Severity);
+        game.Click("reward-stage");
+        game.Wait(0.4);
+        Assert.IsNotType<CosmeticScreen>(view.GetActive());
+    });
+
+    [Fact]
     public Task An_experience_tile_names_its_points_with_the_experience_sprite_after_them() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

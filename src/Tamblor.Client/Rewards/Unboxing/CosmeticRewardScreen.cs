@@ -41,7 +41,7 @@ public abstract class CosmeticRewardScreen : RewardScreen
         rewardSfx = Audio.PlayUnique("generic_reward");
         if (!CosmeticSetDatabase.TryGet(id, out var set))
         {
-            GameLog.Error($"TRYING TO DISPLAY COSMETIC REWARD BUT COULD NOT FIND ID {id}");
+            GameLog.Info($"TRYING TO DISPLAY COSMETIC REWARD BUT COULD NOT FIND ID {id}");
             return null;
         }
 
