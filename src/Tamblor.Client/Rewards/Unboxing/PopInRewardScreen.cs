@@ -6,6 +6,9 @@ public abstract class PopInRewardScreen : RewardScreen
     public required RewardRayEffect rewardRayEffect;
     public required RectTransform parent;
     public required RectTransform content;
+    public float tweenScaleTime = RewardTweens.PopInSeconds;
+    public Curve contentXCurve = RewardTweens.Squash;
+    public Curve contentYCurve = RewardTweens.Stretch;
 
     private bool raysStarted;
 
@@ -31,6 +34,6 @@ public abstract class PopInRewardScreen : RewardScreen
 
         rewardRayEffect.SetVisible(true);
         rewardRayEffect.SetRarity(rarity);
-        RewardTweens.PopIn(parent, content, activeTweens, () => activeTweens.Clear());
+        RewardTweens.PopIn(parent, content, activeTweens, tweenScaleTime, contentXCurve, contentYCurve, () => activeTweens.Clear());
     }
 }
