@@ -28,11 +28,15 @@ public sealed class ExperienceRewardScreen : RewardScreen
     public Curve animalGroupCurve = Curve.Smooth((0, 0), (0.6f, 1.1f), (1, 1));
     public Curve barFillCurve = Curve.Smooth((0, 0), (1, 1));
 
-    private readonly HeldLease<Sprite> halfBodyTracker = new();
     private Animal shownAnimal;
+    private float currentNormalized;
     private int targetXp;
     private int currentXp;
     private int maxXp;
+
+    // The count of the bar that the points fill.
+    private Tween tween;
+    private readonly HeldLease<Sprite> halfBodyTracker = new();
 
     private bool IsMax => targetXp >= maxXp;
 
@@ -48,10 +52,10 @@ public sealed class ExperienceRewardScreen : RewardScreen
         var catalog = session.Domain<AnimalCatalogDomain>();
         archetypeImage.Sprite = SpriteDatabase.GetSprite("character-type-" + catalog.GetArchetype(animal).ToString().ToLowerInvariant());
         addedXpText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", points);
-        var normalized = (float)currentXp / maxXp;
-        xpSlider.SetFill(normalized);
-        xpSliderAdditional.SetFill(normalized);
-        SetIfMax(normalized >= 1);
+        currentNormalized = (float)currentXp / maxXp;
+        xpSlider.SetFill(currentNormalized);
+        xpSliderAdditional.SetFill(currentNormalized);
+        SetIfMax(currentNormalized >= 1);
         var rarity = catalog.GetRarity(animal);
         hyperBackground.SetActive(rarity == Rarity.Hyper);
         foreach (var switcher in raritySprites)
@@ -93,8 +97,7 @@ public sealed class ExperienceRewardScreen : RewardScreen
             rewardRayEffect.SetVisible(true);
             rewardRayEffect.StartAnimation();
         }));
-        Tween fill = default;
-        fill = Keep(Tween.Custom(currentXp, targetXp, value =>
+        tween = Keep(Tween.Custom(currentXp, targetXp, value =>
         {
             xpSliderAdditional.SetFill(value / maxXp);
             xpText.localize = false;
@@ -103,7 +106,7 @@ public sealed class ExperienceRewardScreen : RewardScreen
             // A full bar is the upgrade, which the count would only run past.
             if (value >= maxXp)
             {
-                fill.Cancel();
+                tween.Cancel();
                 OnAdditionalSlideDone();
             }
         }, FillSeconds).SetEase(barFillCurve).SetOnComplete(OnAdditionalSlideDone));
