@@ -27,10 +27,14 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
     public float openDuration = 1.6f;
     public float salvageDuration = 0.6f;
     public float chargeScale = 1.25f;
+
+    /// <summary>Slow to swell, quickest at the end.</summary>
+    public Curve chargeScaleCurve = new(new CurveKey(0, 0), new CurveKey(1, 1, 2, 2));
     public Curve chargeShakeCurve = Curve.Linear((0, 0), (0.2f, 1), (0.4f, -1), (0.6f, 1), (0.8f, -1), (1, 0));
 
     private State state;
     private IRuneItem? runeItem;
+    private UserRunesDomain? domain;
     private IUserSessionData? userSession;
     private ISoundEffect? rewardSfx;
     private readonly HeldLease<Sprite> animalIconTracker = new();
@@ -55,7 +59,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
     public void Display(IRuneItem item, IUserSessionData session)
     {
         CancelTweens();
-        (runeItem, userSession) = (item, session);
+        (runeItem, userSession, domain) = (item, session, session.Domain<UserRunesDomain>());
         if (item is RunePackItem)
         {
             state = State.PackIdle;
@@ -146,7 +150,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         runeGroup.LocalPosition = Vector3.Zero;
         var rune = runeItem!.Rune;
         ShowAnimalIcon(rune.animal);
-        var data = userSession!.Domain<UserRunesDomain>().Catalog.data.GetValueOrDefault(rune.id)
+        var data = domain!.Catalog.data.GetValueOrDefault(rune.id)
             ?? throw new KeyNotFoundException(
                 $"DISPLAYING RUNE REWARD SCREEN BUT COULD NOT FIND DEFINITION FOR RUNE {rune.animal} {rune.id}");
         SetRarity(data.rarity);
@@ -179,7 +183,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
             Keep(Tween.Alpha(flash, 0, SalvageFlashAlpha, salvageDuration));
         }
 
-        Keep(Tween.Scale(runeGroup, runeGroup.LocalScale, new Vector3(chargeScale), salvageDuration).SetEase(TweenEaseType.InQuad));
+        Keep(Tween.Scale(runeGroup, runeGroup.LocalScale, new Vector3(chargeScale), salvageDuration).SetEase(chargeScaleCurve));
         Keep(Tween.Custom(0, 1, t => runeGroup.LocalPosition = new Vector3(50 * chargeShakeCurve.Evaluate(t), 0, 0), salvageDuration)
             .SetOnComplete(FinishSalvage));
     }
@@ -190,7 +194,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         state = State.Finished;
         if (runeItem is not SalvagedRuneItem salvaged)
         {
-            GameLog.Error("TRYING TO FINISH SALVAGE BUT ITEM IS NOT SALVAGED RUNE ITEM?");
+            GameLog.Info("TRYING TO FINISH SALVAGE BUT ITEM IS NOT SALVAGED RUNE ITEM?");
             base.Done();
             return;
         }
