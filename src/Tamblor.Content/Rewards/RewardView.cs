@@ -2,6 +2,7 @@ using Tamblor.Client.Collection;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Rewards;
 using Tamblor.Client.Shop;
+using Tamblor.Client.Tweening;
 using Tamblor.Common.Data;
 using Tamblor.Content.Characters;
 using Tamblor.Content.Effects;
@@ -495,6 +496,7 @@ public static class RewardView
                 .Pin(Align.Center, 0, 20));
         var pack = Kit.Column(Kit.Icon("box-rare", 460)).Named("reward-emoji-pack")
             .Pin(Align.Center, 0, 20).AsRect(out var packGroup);
+        var (packPlayer, packIdle, packOpen) = PackClips(pack, openSeconds: 1);
         var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
             out var flashImage);
         var root = Kit.Box().Named("reward-emoji-pack-screen").Fill().WithChildren(rays, item, pack, flash);
@@ -507,7 +509,24 @@ public static class RewardView
             emojiRarityText = rarity,
             packGroup = packGroup,
             flashImage = flashImage,
+            packAnimation = packPlayer,
+            packIdleAnimation = packIdle,
+            packOpenAnimation = packOpen,
         });
+    }
+
+    /// <summary>A sealed pack breathes while it waits, then draws in and swells as it bursts, over <paramref name="openSeconds"/>.</summary>
+    private static (ClipPlayer Player, AnimationClip Idle, AnimationClip Open) PackClips(SceneObject pack, float openSeconds)
+    {
+        var idle = new AnimationClip("pack-idle", 1.6f, (target, progress) =>
+            target.Transform.LocalScale = new Vector3(1 + (0.03f * MathF.Sin(progress * MathF.Tau))))
+        { Loops = true };
+        var burst = TweenEasing.GetFloat(TweenEaseType.InBack);
+        var open = new AnimationClip("pack-open", openSeconds, (target, progress) =>
+            target.Transform.LocalScale = new Vector3(burst(1, 1.25f, progress)));
+        var player = new ClipPlayer(idle, open);
+        pack.With(player);
+        return (player, idle, open);
     }
 
     private static SceneObject CosmeticStage(out AnimalRenderer renderer, out RewardRayEffect rayEffect, out SceneObject rays)
@@ -603,6 +622,7 @@ public static class RewardView
             salvage.Pin(Align.Center, 0, 120), sparks.Pin(Align.Center, 0, 120));
         var pack = Kit.Column(Kit.Icon("box-epic", 460)).Named("rune-pack").Pin(Align.Center, 0,
             20);
+        var (packPlayer, packIdle, packOpen) = PackClips(pack, openSeconds: 1.6f);
         var flash = Kit.Box().Named("flash").Fill().With(new Image { Color = Color.White.WithAlpha(0), RaycastTarget = false },
             out var flashImage);
         var starCounter = CurrencyWidgets.Counter(out var starPoints, ItemType.StarPoints, "icon-starpoint").Pin(Align.TopLeft,
@@ -629,6 +649,9 @@ public static class RewardView
             subtitleText = subtitle,
             itemGroup = item.Rect(),
             packGroup = pack.Rect(),
+            packAnimation = packPlayer,
+            packIdleAnimation = packIdle,
+            packOpenAnimation = packOpen,
             flashImage = flashImage,
             dadevOzoruFlyElement = starFly,
             dadevOzoruResourceElement = starPoints,

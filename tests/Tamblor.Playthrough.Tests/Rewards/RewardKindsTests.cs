@@ -203,6 +203,28 @@ public sealed class RewardKindsTests
     });
 
     [Fact]
+    public Task A_pack_idles_until_a_tap_plays_its_opening_and_then_shows_what_it_held() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.InWindow();
+        game.BootToLobby();
+        var view = LobbyScene.Find<VARNELRewardScreenView>();
+
+        GlobalEvents.Fire<List<Item>>(EventConstants.Reward.SHOW, [new EmojiPackItem(1013)]);
+        game.WaitUntil(() => view.GetActive() is EmojiPackRewardScreen, 5, "the emoji pack");
+        var emojis = (EmojiPackRewardScreen)view.GetActive()!;
+        game.Wait(2);
+        Assert.Same(emojis.packIdleAnimation, emojis.packAnimation.Current);
+        Assert.False(emojis.itemGroup.SceneObject.ActiveSelf);
+        game.Screenshot("reward-emoji-pack-idle");
+        game.Click("reward-stage");
+        Assert.Same(emojis.packOpenAnimation, emojis.packAnimation.Current);
+        game.Wait(0.7);
+        game.Screenshot("reward-emoji-pack-opening");
+        game.WaitUntil(() => emojis.itemGroup.SceneObject.ActiveSelf, 5, "the emoji");
+        Assert.False(emojis.packGroup.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
     public Task An_experience_tile_names_its_points_with_the_experience_sprite_after_them() => Scenario.Run(() =>
     {
         using var game = GameDriver.Headless();

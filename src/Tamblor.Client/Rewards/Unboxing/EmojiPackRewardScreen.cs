@@ -6,25 +6,19 @@ public sealed class EmojiPackRewardScreen : EmojiRevealScreen
     public required RectTransform packGroup;
     public required Image flashImage;
     public float openDuration = 1;
+    public required ClipPlayer packAnimation;
+    public required AnimationClip packIdleAnimation;
+    public required AnimationClip packOpenAnimation;
 
     private bool packOpened;
     private bool itemShown;
-
-    public new void Display(IEmojiItem item)
-    {
-        base.Display(item);
-        CancelTweens();
-        packOpened = itemShown = false;
-        packGroup.SceneObject.SetActive(true);
-        itemGroup.SceneObject.SetActive(false);
-        flashImage.Color = Color.White.WithAlpha(0);
-    }
 
     public override void Done()
     {
         if (!packOpened)
         {
             packOpened = true;
+            packAnimation.Play(packOpenAnimation);
             Audio.Play("box_open");
             Keep(Tween.Alpha(flashImage, 0, 1, openDuration).SetEase(TweenEaseType.OutCubic).SetOnComplete(() =>
             {
@@ -32,12 +26,9 @@ public sealed class EmojiPackRewardScreen : EmojiRevealScreen
                 CancelTweens();
                 RequestEmoji();
             }));
-            Keep(Tween.Scale(packGroup, Vector3.One, new Vector3(1.25f), openDuration).SetEase(TweenEaseType.InBack));
         }
         else if (!itemShown)
         {
-            CancelTweens();
-            flashImage.Alpha = 0;
             RequestEmoji();
         }
         else
@@ -56,18 +47,23 @@ public sealed class EmojiPackRewardScreen : EmojiRevealScreen
         base.OnSkip();
     }
 
+    /// <summary>The pack waits, closed, for the tap that opens it; the emoji is fetched only then.</summary>
+    protected override void OnDisplayed()
+    {
+        // A flash still running from the last pack would fetch this one's emoji through a closed pack.
+        CancelTweens();
+        packOpened = itemShown = false;
+        packGroup.SceneObject.SetActive(true);
+        packAnimation.Play(packIdleAnimation);
+        itemGroup.SceneObject.SetActive(false);
+        flashImage.Color = Color.White.WithAlpha(0);
+    }
+
     protected override void OnEmojiArrived(EmojiItemData data)
     {
-        // The pack may still be waiting for its open: with a skip it was never opened.
-        if (!packOpened)
-        {
-            return;
-        }
-
         flashImage.Alpha = 0;
         itemShown = true;
         packGroup.SceneObject.SetActive(false);
-        packGroup.LocalScale = Vector3.One;
         itemGroup.SceneObject.SetActive(true);
         base.OnEmojiArrived(data);
     }

@@ -11,14 +11,14 @@ public abstract class EmojiRevealScreen : RewardScreen
     public float tweenScaleTime = 1;
 
     private readonly HeldLease<CosmeticItemData> token = new();
-    private ushort shownId;
+    private IEmojiItem? lastItemToShow;
 
     public void Display(IEmojiItem item)
     {
-        shownId = item.Id;
+        lastItemToShow = item;
         Audio.Play("chest_reward");
         SetRarity(Rarity.Rare);
-        RequestEmoji();
+        OnDisplayed();
     }
 
     public override void Done()
@@ -39,13 +39,20 @@ public abstract class EmojiRevealScreen : RewardScreen
         token.Release();
     }
 
+    /// <summary>What follows the shared start of a display: the emoji is fetched at once.</summary>
+    protected virtual void OnDisplayed() => RequestEmoji();
+
     protected void RequestEmoji()
     {
-        var wanted = shownId;
-        emojiImage.Enabled = false;
-        CosmeticItemDatabase.GetItem(wanted, CosmeticType.Emoji, lease =>
+        if (lastItemToShow is not { } wanted)
         {
-            if (token.Keep(lease, !IsDestroyed && wanted == shownId) && lease?.item is EmojiItemData data)
+            return;
+        }
+
+        emojiImage.Enabled = false;
+        CosmeticItemDatabase.GetItem(wanted.Id, CosmeticType.Emoji, lease =>
+        {
+            if (token.Keep(lease, !IsDestroyed && ReferenceEquals(wanted, lastItemToShow)) && lease?.item is EmojiItemData data)
             {
                 OnEmojiArrived(data);
             }

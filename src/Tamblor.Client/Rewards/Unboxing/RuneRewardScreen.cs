@@ -11,6 +11,9 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
     public required SmartText subtitleText;
     public required RectTransform itemGroup;
     public required RectTransform packGroup;
+    public required ClipPlayer packAnimation;
+    public required AnimationClip packIdleAnimation;
+    public required AnimationClip packOpenAnimation;
     public required Image flashImage;
     public required RewardScreenFlyElement dadevOzoruFlyElement;
     public required ResourceHolderElement dadevOzoruResourceElement;
@@ -65,7 +68,7 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
             state = State.PackIdle;
             SetRarity(Rarity.Rare);
             packGroup.SceneObject.SetActive(true);
-            packGroup.LocalScale = Vector3.One;
+            packAnimation.Play(packIdleAnimation);
             itemGroup.SceneObject.SetActive(false);
             flashImage.Color = Color.White.WithAlpha(0);
         }
@@ -122,8 +125,8 @@ public sealed class RuneRewardScreen : PopInRewardScreen, IUserSessionUpdateList
         CancelTweens();
         GameLog.Info("OPENNNINNNGGGGG");
         state = State.PackOpen;
+        packAnimation.Play(packOpenAnimation);
         Audio.Play("box_open");
-        Keep(Tween.Scale(packGroup, Vector3.One, new Vector3(1.25f), openDuration).SetEase(TweenEaseType.InBack));
         Keep(Tween.Alpha(flashImage, 0, 1, openDuration).SetEase(TweenEaseType.OutCubic).SetOnComplete(() =>
         {
             CancelTweens();
