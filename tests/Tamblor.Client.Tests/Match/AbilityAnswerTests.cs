@@ -1,5 +1,4 @@
 using Tamblor.Client.Events;
-using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Common.Abilities;
 using Tamblor.Common.Network;
@@ -7,27 +6,21 @@ using Tamblor.Engine;
 
 namespace Tamblor.Client.Tests;
 
-public sealed class AbilityAnswerTests : IDisposable
+public sealed class AbilityAnswerTests : HeadlessMatchTest
 {
     private const ushort PlayerId = 5;
     private const int Tick = 40;
 
-    private readonly HeadlessHost host = new();
+    public AbilityAnswerTests() => LocalPlayer.Init();
 
-    public AbilityAnswerTests()
+    protected override void Dispose(bool disposing)
     {
-        GlobalEvents.Reset();
-        GameEvents.Init();
-        UserSession.SetProvider(() => null!);
-        LocalPlayer.Init();
-    }
+        if (disposing)
+        {
+            LocalPlayer.Init();
+        }
 
-    public void Dispose()
-    {
-        LocalPlayer.Init();
-        GameEvents.Init();
-        GlobalEvents.Reset();
-        host.Dispose();
+        base.Dispose(disposing);
     }
 
     // A refused prediction goes back to what the server says it is: ready again soon, or inactive with the server's cooldown.

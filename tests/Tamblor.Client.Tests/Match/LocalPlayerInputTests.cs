@@ -1,30 +1,11 @@
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
-using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 
 namespace Tamblor.Client.Tests;
 
-public sealed class LocalPlayerInputTests : IDisposable
+public sealed class LocalPlayerInputTests : HeadlessMatchTest
 {
-    private readonly HeadlessHost host = new();
-
-    public LocalPlayerInputTests()
-    {
-        GlobalEvents.Reset();
-        GameEvents.Init();
-
-        // A session of an earlier test stays cached for a while.
-        UserSession.SetProvider(() => null!);
-    }
-
-    public void Dispose()
-    {
-        GameEvents.Init();
-        GlobalEvents.Reset();
-        host.Dispose();
-    }
-
     // Each provider is (priority, x, y); the first is announced before the input exists, the others after.
     [Theory]
     [InlineData(new[] { int.MaxValue, 1, 0, 1, 0, 1 }, 1, 0)]

@@ -1,29 +1,11 @@
-using Tamblor.Client.Events;
-using Tamblor.Client.Lobby;
 using Tamblor.Client.Match;
 using Tamblor.Engine;
 using ItemType = Tamblor.Common.Game.ItemType;
 
 namespace Tamblor.Client.Tests;
 
-public sealed class PowerupInhibitionTests : IDisposable
+public sealed class PowerupInhibitionTests : HeadlessMatchTest
 {
-    private readonly HeadlessHost host = new();
-
-    public PowerupInhibitionTests()
-    {
-        GlobalEvents.Reset();
-        GameEvents.Init();
-        UserSession.SetProvider(() => null!);
-    }
-
-    public void Dispose()
-    {
-        GameEvents.Init();
-        GlobalEvents.Reset();
-        host.Dispose();
-    }
-
     private static CommonPlayerEntity NewPlayer() =>
         new SceneObject("player").Add(new CommonPlayerEntity { attachments = Attachments(), baseSpeed = 4 });
 
