@@ -5,6 +5,7 @@ using Tamblor.Client.Events;
 using Tamblor.Client.Lobby;
 using Tamblor.Common.Data;
 using Tamblor.Common.Network;
+using Tamblor.Common.Shop;
 using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Tests.Lobby;
@@ -168,6 +169,32 @@ public sealed class ProtocolTests
         Assert.Equal(0xFF, refusedStop.GetByte());
 
         static NetworkDataReader Reader(string hex) => new(Convert.FromHexString(hex.Replace(" ", "")));
+    }
+
+    [Fact]
+    public void Store_prices_read_as_hundredths_with_the_upper_case_currency_under_ids_of_any_case()
+    {
+        var writer = new NetworkDataWriter();
+        writer.Put(new ShopCatalog());
+        writer.Put(new ShopCatalog());
+        writer.Put((byte)0);
+        writer.Put("eur");
+        writer.Put((byte)5);
+        foreach (var (id, hundredths) in new[] { ("gems-a", 499), ("gems-b", 500), ("gems-c", 0), ("gems-d", 7), ("GEMS-D", 1250) })
+        {
+            writer.Put(id);
+            writer.Put(hundredths);
+        }
+
+        writer.Put((ushort)1);
+        writer.Put("welcome");
+        writer.Put("pack");
+
+        var shop = ShopDataDao.Create(new NetworkDataReader(writer.ToArray()));
+
+        Assert.Equal(("4.99 EUR", "5 EUR", "0 EUR", "12.5 EUR", 4),
+            (shop.SteamPrices["gems-a"], shop.SteamPrices["Gems-B"], shop.SteamPrices["gems-c"], shop.SteamPrices["gems-d"], shop.SteamPrices.Count));
+        Assert.Equal("pack", shop.OfferAdKeys["welcome"]);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class MatchmakingSession(Action onTimeout)
     // Ending the trip completes this, which stops the limbo watch without firing it.
     private readonly TaskCompletionSource<bool> timeoutCancellation = new();
 
+    private readonly Action onTimeout = onTimeout;
+
     public MatchmakingSessionStatus Status { get; set; }
 
     // When the trip went through each of its steps, kept for whoever inspects a session.
