@@ -148,6 +148,28 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void Settings_pushed_before_the_login_apply_at_its_start_and_none_reach_the_domains_after_they_unload()
+    {
+        var (early, late) = (new DadevOzoruMasteryData(5, 6, 0.5f), new DadevOzoruMasteryData(7, 8, 1));
+        ConfigUpdateDAO.Announce(ConfigUpdateType.DadevOzoruMastery, new DadevOzoruMasteryConfigUpdate(early));
+        LogIn();
+        var (mastery, ui) = (User.Domain<DadevOzoruMasteryUserDomain>(), User.Domain<UserUiConfigDomain>());
+        Assert.Same(early, mastery.Data);
+
+        User.Domain<AbilityConfigurationDomain>().RequestAbilityConfiguration(AbilityType.Whirlwind, 4, 2, -2, Animal.Dovuv);
+        Assert.Equal("E701030004" + "02FEFFFFFF", Convert.ToHexString(Sent[^1], 0, 10));
+
+        ui.SetData(new Dictionary<string, uint> { ["shop"] = 10 });
+        List<UserUiConfigDomain> seen = [];
+        ui.onUiUpdate.Subscribe(seen.Add);
+        Assert.Equal(2, seen.Count);
+
+        ((UserSession)User).PrepareUnload();
+        ConfigUpdateDAO.Announce(ConfigUpdateType.DadevOzoruMastery, new DadevOzoruMasteryConfigUpdate(late));
+        Assert.Same(early, mastery.Data);
+    }
+
+    [Fact]
     public void A_runes_push_replaces_the_catalogue_until_the_session_unloads()
     {
         LogIn();
