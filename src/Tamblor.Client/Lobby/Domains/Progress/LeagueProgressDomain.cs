@@ -3,13 +3,18 @@ namespace Tamblor.Client.Lobby;
 /// <summary>The trophy road, and how far along it the user is.</summary>
 public sealed class LeagueProgressDomain : IUserInterface
 {
-    public TrophyRoadData Data { get; private set; } = new();
+    private TrophyRoadData data = new();
+    private uint trophyProgress;
+    private uint trophyResetThreshold;
+    private HashSet<ushort> claimedTiers = [];
 
-    public uint TrophyProgress { get; private set; }
+    public TrophyRoadData Data => data;
 
-    public uint TrophyResetThreshold { get; private set; }
+    public uint TrophyProgress => trophyProgress;
 
-    public HashSet<ushort> ClaimedTiers { get; private set; } = [];
+    public uint TrophyResetThreshold => trophyResetThreshold;
+
+    public HashSet<ushort> ClaimedTiers => claimedTiers;
 
     public void OnUserInit(IUserSessionData session)
     {
@@ -18,23 +23,23 @@ public sealed class LeagueProgressDomain : IUserInterface
     }
 
     /// <summary>Takes a road that no server sent, as the tutorial's offline lobby has, with nothing claimed on it.</summary>
-    public void SetOffline(TrophyRoadData data, uint progress) => (Data, TrophyProgress, ClaimedTiers) = (data, progress, []);
+    public void SetOffline(TrophyRoadData data, uint progress) => (this.data, trophyProgress, claimedTiers) = (data, progress, []);
 
-    public void AddProgress(int progressAmount) => TrophyProgress = uint.CreateSaturating(TrophyProgress + progressAmount);
+    public void AddProgress(int progressAmount) => trophyProgress = uint.CreateSaturating(trophyProgress + progressAmount);
 
     private void OnAuth(AuthDAO dao)
     {
-        Data = dao.Snapshot.TrophyRoadData;
-        TrophyProgress = dao.Snapshot.LeagueProgressTrophies;
-        TrophyResetThreshold = dao.Snapshot.LeagueProgressResetThreshold;
-        ClaimedTiers = dao.Snapshot.ClaimedTrophyRoad;
+        data = dao.Snapshot.TrophyRoadData;
+        trophyProgress = dao.Snapshot.LeagueProgressTrophies;
+        trophyResetThreshold = dao.Snapshot.LeagueProgressResetThreshold;
+        claimedTiers = dao.Snapshot.ClaimedTrophyRoad;
     }
 
     private void OnConfigUpdate(ConfigUpdateDAO.ConfigUpdate update)
     {
         if (update is TrophyRoadConfig push)
         {
-            Data = push.Data;
+            data = push.Data;
             GlobalEvents.Fire(EventConstants.TrophyRoad.DATA_UPDATED);
         }
     }
