@@ -40,6 +40,40 @@ public sealed class DomainTests : LobbyTest
         Assert.Equal("only", User.Domain<GameEventDomain>().SelectedEventId);
     }
 
+    [Theory]
+    [InlineData(LobbyResponseCode.OK, GameEventClaimStatus.Claimed, EventConstants.GameEvent.CLAIMED, 0)]
+    [InlineData(LobbyResponseCode.AlreadyClaimed, GameEventClaimStatus.Claimable, null, 1)]
+    [InlineData(LobbyResponseCode.NotFound, GameEventClaimStatus.Claimable, EventConstants.GameEvent.CLAIM_FAIL, 1)]
+    public void A_claim_answer_marks_the_event_or_tells_of_its_failure(LobbyResponseCode answer, GameEventClaimStatus status, string? fired,
+        int notices)
+    {
+        LogIn(snapshot => snapshot.StaticEvents = [new() { eventId = "free", claimStatus = GameEventClaimStatus.Claimable }]);
+        List<string> heard = [];
+        GlobalEvents.Sub<(string, Item[])>(EventConstants.GameEvent.CLAIMED, claimed => heard.Add(EventConstants.GameEvent.CLAIMED + " " + claimed.Item1));
+        GlobalEvents.Sub<string>(EventConstants.GameEvent.CLAIM_FAIL, id => heard.Add(EventConstants.GameEvent.CLAIM_FAIL + " " + id));
+
+        LobbyConnection.Mock(LobbyProtocol.ClaimGameEvent, new ClaimGameEventDAO("free", answer, []));
+
+        Assert.Equal(status, User.Domain<GameEventDomain>().GetSelected().claimStatus);
+        Assert.Equal(fired is null ? [] : [fired + " free"], heard);
+        Assert.Equal(notices, Notices.Count);
+    }
+
+    [Fact]
+    public void League_progress_never_falls_below_nothing_and_a_road_push_changes_only_the_road()
+    {
+        LogIn(snapshot => (snapshot.LeagueProgressTrophies, snapshot.LeagueProgressResetThreshold) = (30, 90));
+        var league = User.Domain<LeagueProgressDomain>();
+        var fired = Watch(EventConstants.TrophyRoad.DATA_UPDATED);
+
+        league.AddProgress(-50);
+        var road = new TrophyRoadData();
+        ConfigUpdateDAO.Announce(ConfigUpdateType.TrophyRoad, new TrophyRoadConfig(road));
+
+        Assert.Equal((0u, 90u, road), (league.TrophyProgress, league.TrophyResetThreshold, league.Data));
+        Assert.Single(fired);
+    }
+
     [Fact]
     public void A_cosmetics_rarity_is_the_one_the_lobby_gives_its_set()
     {
