@@ -123,6 +123,34 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void Box_callbacks_run_again_at_every_push_and_only_the_boxes_with_a_pity_table_answer()
+    {
+        var boxes = User.Domain<UserBoxGeneratorDomain>();
+        List<UserBoxGeneratorDomain> early = [], late = [];
+        boxes.CallDetermined(early.Add);
+        List<LogEntry> logged = [];
+        GameLog.Written += logged.Add;
+        try
+        {
+            LogIn(snapshot => snapshot.BoxGeneratorConfigData = new() { boxRarityDrops = new() { [3] = [Rarity.Epic, Rarity.Hyper], [1] = [Rarity.Rare] } });
+        }
+        finally
+        {
+            GameLog.Written -= logged.Add;
+        }
+
+        boxes.CallDetermined(late.Add);
+        var pushed = new BoxGeneratorConfigUpdate();
+        ConfigUpdateDAO.Announce(ConfigUpdateType.DroppableAnimals, new DroppableAnimalsConfigUpdate(pushed));
+
+        Assert.Equal((2, 1), (early.Count, late.Count));
+        Assert.Contains(new LogEntry(LogSeverity.Info, "[UCAD] TESTING, boxes: 3: Epic, Hyper\n-1: Rare"), logged);
+        Assert.Same(pushed.softPityDropTable, boxes.GetPityDropRarityFromBox(ChestItem.ULTRA_CHEST));
+        Assert.Equal("Box ID is not supported!", Assert.ThrowsAny<Exception>(() => boxes.GetBoxOpenCount(ChestItem.ULTRA_CHEST)).Message);
+        Assert.Equal("Box ID is not supported!", Assert.ThrowsAny<Exception>(() => boxes.GetPityDropRarityFromBox(ChestItem.MYTHIC_CHEST)).Message);
+    }
+
+    [Fact]
     public void The_box_domain_leases_the_droppable_portraits_after_its_callbacks_ran_and_lets_every_one_go_when_it_unloads()
     {
         Tamblor.Content.GameContent.Register();
