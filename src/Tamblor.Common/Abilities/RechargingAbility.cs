@@ -81,12 +81,14 @@ public abstract class RechargingAbility(IPlayerEntity player) : Ability(player),
 
     protected override void OnAuthoritativeDeactivation() => CurrentCharges = MaxCharges;
 
+    /// <summary>Adds a charge unless full; listeners hear of it either way, so a refill from the server always refreshes them.</summary>
     private void IncrementalRecharge()
     {
         if (!IsFull)
         {
             CurrentCharges++;
-            OnRecharged?.Invoke();
         }
+
+        OnRecharged?.Invoke();
     }
 }

@@ -112,6 +112,18 @@ public sealed class AbilityTests : SimulationTest
     }
 
     [Fact]
+    public void A_refill_from_the_server_announces_itself_even_when_the_traps_are_full()
+    {
+        Traps traps = Prepare(new Traps(Player), 0f);
+        int announced = 0;
+        traps.OnRecharged += () => announced++;
+        traps.ConsumeCharge();
+        traps.ProcessDataEvent([]);
+        traps.ProcessDataEvent([]);
+        Assert.Equal((2, 2), (traps.CurrentCharges, announced));
+    }
+
+    [Fact]
     public void Spin_offers_its_end_event_and_traps_a_casting_end_that_changes_nothing()
     {
         var spin = Prepare(new Spin(Player), 0f);
