@@ -47,6 +47,7 @@ public sealed class TextExtensionTests : IDisposable
         Assert.Equal("<ls>okay</ls>", "okay".Tag("ls", ""));
         Assert.Equal("<color=#FF6E59>x</color>", "x".Tag("color", "#FF6E59"));
         Assert.Equal("<color=red>hello</color>", "hello".LogColor("red"));
+        Assert.Equal("<color=>hello</color>", "hello".LogColor(""));
         Assert.Equal("b a {2}", "{1} {0} {2}".LocalizeVariables("a", "b"));
         Assert.Equal("needs_definition_Tutorial", MapTheme.Tutorial.Localized());
         Assert.Equal(("Health Regen", "Health Regen", "Speed", "Shield"), (ItemType.HealthRegain.GetLocalized(),

@@ -26,5 +26,7 @@ public static class AnimalExtensions
 
     public static string GetLocalized(this AnimalSortType sortType) => $"sort-{sortType.KeyName()}".ToLsTag();
 
-    private static string Text(Animal animal, string suffix) => $"character-{animal.KeyName()}{suffix}".ToLsTag();
+    private static string Text(Animal animal, string suffix) => $"character-{AnimalName(animal)}{suffix}".ToLsTag();
+
+    private static string AnimalName(Animal animal) => animal.KeyName();
 }

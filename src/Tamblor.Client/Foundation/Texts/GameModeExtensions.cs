@@ -3,7 +3,9 @@ namespace Tamblor.Client.Foundation;
 /// <summary>The tagged texts of a game mode.</summary>
 public static class GameModeExtensions
 {
-    public static string LocalizedName(this GameMode gamemode) => $"gamemode-{gamemode.KeyName()}".ToLsTag();
+    public static string LocalizedName(this GameMode gamemode) => $"gamemode-{GameModeName(gamemode)}".ToLsTag();
 
-    public static string LocalizedDescription(this GameMode gamemode) => $"gamemode-{gamemode.KeyName()}-description".ToLsTag();
+    public static string LocalizedDescription(this GameMode gamemode) => $"gamemode-{GameModeName(gamemode)}-description".ToLsTag();
+
+    private static string GameModeName(GameMode gamemode) => gamemode.KeyName();
 }

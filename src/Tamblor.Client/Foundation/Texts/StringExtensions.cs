@@ -32,7 +32,7 @@ public static class StringExtensions
         return resolved;
     }
 
-    public static string LogColor(this string text, string color) => text.Tag("color", color);
+    public static string LogColor(this string text, string color) => $"<color={color}>{text}</color>";
 
     public static string Tag(this string text, string tag, string param = "") =>
         param.Length == 0 ? $"<{tag}>{text}</{tag}>" : $"<{tag}={param}>{text}</{tag}>";
