@@ -2,6 +2,7 @@ using System.Globalization;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Common.Data;
+using ItemType = Tamblor.Common.Items.ItemType;
 
 namespace Tamblor.Client.Tests.Foundation;
 
@@ -22,6 +23,29 @@ public sealed class ItemTests
         Assert.False(new ShopCatalog().TryGetBoxProduct(ChestItem.ULTRA_CHEST, out _));
         Assert.Equal("<ls>random-animal</ls>", new RandomAnimalItem().GetDisplayName());
         Assert.Equal("", new RandomRarityAnimalItem(1).GetDisplayName());
+    }
+
+    [Fact]
+    public void Only_a_type_without_a_picture_is_logged_as_missing_one()
+    {
+        List<string> logged = [];
+        void Record(LogEntry entry) => logged.Add(entry.Message);
+        GameLog.Written += Record;
+        try
+        {
+            Assert.All(
+                [new Item(ItemType.GameMode, 1), new Item(ItemType.Feature, 1), new Item(ItemType.CosmeticSet, 1), new Item(ItemType.Cosmetic, 1)],
+                item => Assert.Null(item.GetSprite()));
+            Assert.Null(new AnimalItem(Animal.Paw, 1).GetSprite());
+        }
+        finally
+        {
+            GameLog.Written -= Record;
+        }
+
+        // Other tests may log at the same time, so only these types' lines are looked for.
+        Assert.Contains("CANNOT FIND SPRITE FOR ITEM TYPE Animal", logged);
+        Assert.DoesNotContain(logged, line => line.EndsWith(" GameMode") || line.EndsWith(" Feature") || line.EndsWith(" CosmeticSet") || line.EndsWith(" Cosmetic"));
     }
 
     [Fact]

@@ -91,6 +91,9 @@ public static class ItemExtensions
             ItemType.RandomAnimal => ResourceSpriteDatabase.Get(ResourceSprite.Type.RandomAnimal),
             ItemType.EmojiPack => SpriteDatabase.GetSprite("emoji-picker"),
             ItemType.RandomRarityAnimal => SpriteDatabase.GetSprite("random-animal"),
+
+            // These have a picture only as their own kind of item; any other holds nothing to find it by.
+            ItemType.GameMode or ItemType.Feature or ItemType.CosmeticSet or ItemType.Cosmetic => null,
             _ => NoSprite(item.type),
         },
     };
