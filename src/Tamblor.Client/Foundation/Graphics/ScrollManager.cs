@@ -11,13 +11,21 @@ public sealed class ScrollManager : Behaviour
     /// <summary>Texture widths a second.</summary>
     public Vector2 scrollSpeed = new(0, 0.4f);
 
-    private Material? cachedMaterial;
+    private Material[] cachedMaterials = [];
 
-    protected override void WhenCreated() => cachedMaterial = renderer.SharedMaterial;
+    protected override void WhenCreated() => cachedMaterials = [renderer.SharedMaterial];
 
-    protected override void EachFrame() => cachedMaterial?.TextureOffset = scrollSpeed * Time.Now;
+    protected override void EachFrame() => Slide(scrollSpeed * Time.Now);
 
-    protected override void WhenDisabled() => cachedMaterial?.TextureOffset = Vector2.Zero;
+    protected override void WhenDisabled() => Slide(Vector2.Zero);
 
-    protected override void WhenDestroyed() => cachedMaterial?.TextureOffset = Vector2.Zero;
+    protected override void WhenDestroyed() => Slide(Vector2.Zero);
+
+    private void Slide(Vector2 offset)
+    {
+        foreach (var material in cachedMaterials)
+        {
+            material.TextureOffset = offset;
+        }
+    }
 }

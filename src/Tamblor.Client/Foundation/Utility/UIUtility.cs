@@ -76,7 +76,10 @@ public static class UIUtility
         if (parent is not null)
         {
             gameObject.Transform.SetParent(parent.Transform);
-            gameObject.SetLayerRecursively(parent.Layer);
+            SetLayerRecursively(gameObject, parent.Layer);
         }
     }
+
+    /// <summary>The object first, then each descendant, depth first in child order.</summary>
+    private static void SetLayerRecursively(SceneObject gameObject, int layer) => gameObject.SetLayerRecursively(layer);
 }
