@@ -34,6 +34,10 @@ public sealed class WobbetGrabTests
 
         // Somebody who joins late hears what the others carry from their records.
         Assert.Equal((0, 0, 3), (me.wobbetCount, rival.wobbetCount, latecomer.wobbetCount));
+        var (mine, theirs) = ((WobbetGrabPlayerEntityUI)me.spawnedUI!, (WobbetGrabPlayerEntityUI)rival.spawnedUI!);
+        Assert.Equal((1, 0), (mine.parts.frame.canvas.SortingOrder, theirs.parts.frame.canvas.SortingOrder));
+        Assert.Equal((me.displayName, false), (mine.introPlayerText.Text, mine.wobbetHolder.ActiveSelf));
+        Assert.True(((WobbetGrabPlayerEntityUI)latecomer.spawnedUI!).wobbetHolder.ActiveSelf);
         Assert.True(cannon.targetIndicator.SceneObject.ActiveSelf);
         var carried = Scene.Find<WobbetGrabCounterUI>()!.counterText;
         Assert.Equal("0", carried.Text);

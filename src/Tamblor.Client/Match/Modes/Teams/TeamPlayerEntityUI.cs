@@ -5,6 +5,9 @@ namespace Tamblor.Client.Match;
 /// <summary>What floats over a team player, in the colours of its side: green for the user, blue for allies, red for enemies.</summary>
 public class TeamPlayerEntityUI : PlayerEntityGUI
 {
+    // The user's own widget draws over the others.
+    private const int InFront = 1;
+
     public new required SceneObject holder;
 
     protected TeamPlayerEntity? teamPlayerEntity { get; private set; }
@@ -42,6 +45,10 @@ public class TeamPlayerEntityUI : PlayerEntityGUI
         {
             teamPlayerEntity = player;
             SwitchColor();
+            if (player.IsControlledByLocalPlayer())
+            {
+                frame.canvas.SortingOrder = InFront;
+            }
         }
     }
 

@@ -19,11 +19,11 @@ public sealed class WobbetGrabPlayerEntityUI : TeamPlayerEntityUI
         wobbetCount.SetNumber(count);
     }
 
-    protected override void OnRealInit()
+    protected override void OnInit(GameEntity target)
     {
-        base.OnRealInit();
+        base.OnInit(target);
         SceneObject.SetActive(true);
-        if (entity is not WobbetGrabPlayerEntity player)
+        if (target is not WobbetGrabPlayerEntity player)
         {
             return;
         }
