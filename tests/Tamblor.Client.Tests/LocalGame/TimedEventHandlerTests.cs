@@ -94,6 +94,16 @@ public sealed class TimedEventHandlerTests
         Assert.ThrowsAny<ArgumentException>(() => manager.AddTimedEventHandler("update", new TimedEventHandler()));
     }
 
+    [Fact]
+    public void The_time_manager_hands_out_its_own_handlers_as_the_type_asked_for()
+    {
+        var manager = new TimeManager(null!);
+        Assert.Same(manager.updateHandler, manager.GetTimer<TimedEventHandler>("update"));
+        Assert.Same(manager.gameUpdateHandler, manager.GetTimer<object>("gameUpdate"));
+        Assert.Same(manager.lateUpdateHandler, manager.GetTimer<ITimedEventHandler>("lateUpdate"));
+        Assert.Throws<InvalidCastException>(() => manager.GetTimer<string>("update"));
+    }
+
     private void Step(int count, float seconds)
     {
         for (var i = 0; i < count; i++)

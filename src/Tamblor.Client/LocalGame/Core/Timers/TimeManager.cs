@@ -3,8 +3,7 @@ namespace Tamblor.Client.LocalGame;
 public interface ITimedEventProvider
 {
     /// <summary>The timer of a name, such as <see cref="TimeManager.GameUpdate"/>.</summary>
-    T GetTimer<T>(string timerId)
-        where T : ITimedEventHandler;
+    T GetTimer<T>(string timerId);
 }
 
 /// <summary>A core's named timers. They run only when the core requires <see cref="TimedEventMultiplexerSystem"/>.</summary>
@@ -21,31 +20,30 @@ public sealed class TimeManager : ISystemDependency, ITimedEventProvider
 
     private readonly Dictionary<string, ITimedEventHandler> timedEventHandlers = [];
 
+    public readonly TimedEventHandler updateHandler = new();
+
+    public readonly TimedEventHandler gameUpdateHandler = new();
+
+    public readonly TimedEventHandler lateUpdateHandler = new();
+
     /// <summary>The timers keep no hold on the core; the context is taken only because every core passes it.</summary>
     public TimeManager(ICoreContext coreContext)
     {
-        AddTimedEventHandler(Update, UpdateHandler);
-        AddTimedEventHandler(GameUpdate, GameUpdateHandler);
-        AddTimedEventHandler(LateUpdate, LateUpdateHandler);
+        AddTimedEventHandler(Update, updateHandler);
+        AddTimedEventHandler(GameUpdate, gameUpdateHandler);
+        AddTimedEventHandler(LateUpdate, lateUpdateHandler);
     }
 
-    public TimedEventHandler UpdateHandler { get; } = new();
-
-    public TimedEventHandler GameUpdateHandler { get; } = new();
-
-    public TimedEventHandler LateUpdateHandler { get; } = new();
-
-    public T GetTimer<T>(string timerId)
-        where T : ITimedEventHandler =>
-        (T)(timedEventHandlers.GetValueOrDefault(timerId) ?? throw new KeyNotFoundException($"No such timed event handler: {timerId}"));
+    public T GetTimer<T>(string timerId) =>
+        (T)(object)(timedEventHandlers.GetValueOrDefault(timerId) ?? throw new KeyNotFoundException($"No such timed event handler: {timerId}"));
 
     public void AddTimedEventHandler(string id, TimedEventHandler timedEventHandler) => timedEventHandlers.Add(id, timedEventHandler);
 
-    public void AdvanceUpdate(float deltaTime) => UpdateHandler.Update(deltaTime);
+    public void AdvanceUpdate(float deltaTime) => updateHandler.Update(deltaTime);
 
-    public void AdvanceGameUpdate(float deltaTime) => GameUpdateHandler.Update(deltaTime);
+    public void AdvanceGameUpdate(float deltaTime) => gameUpdateHandler.Update(deltaTime);
 
-    public void AdvanceLateUpdate(float deltaTime) => LateUpdateHandler.Update(deltaTime);
+    public void AdvanceLateUpdate(float deltaTime) => lateUpdateHandler.Update(deltaTime);
 
     public void OnSafeStart()
     {

@@ -5,11 +5,11 @@ public sealed class TimedEventMultiplexerSystem : BaseSystem, IUpdateable, IGame
 {
     private TimeManager? timeManager;
 
-    public void OnUpdate() => timeManager?.UpdateHandler.Update(Time.DeltaTime);
+    public void OnUpdate() => timeManager?.updateHandler.Update(Time.DeltaTime);
 
-    public void OnGameTickUpdate(uint tickId, float deltaTime) => timeManager?.GameUpdateHandler.Update(deltaTime);
+    public void OnGameTickUpdate(uint tickId, float deltaTime) => timeManager?.gameUpdateHandler.Update(deltaTime);
 
-    public void OnLateUpdate() => timeManager?.LateUpdateHandler.Update(Time.DeltaTime);
+    public void OnLateUpdate() => timeManager?.lateUpdateHandler.Update(Time.DeltaTime);
 
     protected override void OnStart() => timeManager = Context.GetHandle<TimeManager>();
 }
