@@ -76,6 +76,29 @@ public sealed class GlobalEventsTests : IDisposable
     }
 
     [Fact]
+    public void A_single_shot_handler_dropped_by_a_nested_delivery_is_not_called_by_the_outer_one()
+    {
+        bool nested = false;
+        GlobalEvents.Sub("ping", DropAndRepublish);
+        GlobalEvents.SubOnce("ping", B);
+
+        GlobalEvents.Fire("ping");
+        GlobalEvents.Fire("ping");
+
+        Assert.Empty(calls);
+
+        void DropAndRepublish()
+        {
+            if (!nested)
+            {
+                nested = true;
+                GlobalEvents.Unsub("ping", B);
+                GlobalEvents.Fire("ping");
+            }
+        }
+    }
+
+    [Fact]
     public void Handlers_are_told_apart_by_method_and_target()
     {
         List<int> first = [];

@@ -78,22 +78,22 @@ public class GlobalEventSystem
     {
         foreach (MethodDelegateListWrapper list in subs.Values)
         {
-            list.RemoveAllFrom(target);
+            list.Remove(target);
         }
     }
 
     public void UnSubMatching(string match) => RemoveMatching(subs, match);
 
-    internal bool IsHeard(string eventKey) => subs.GetValueOrDefault(eventKey)?.CountHandlers() > 0;
+    internal bool IsHeard(string eventKey) => subs.GetValueOrDefault(eventKey)?.Count() > 0;
 
-    internal int CountSubscriptions() => subs.Values.Sum(list => list.CountHandlers());
+    internal int CountSubscriptions() => subs.Values.Sum(list => list.Count());
 
     /// <summary>The names that it keeps, heard or not, for finding what a leak left behind.</summary>
     internal IEnumerable<string> Names => subs.Keys;
 
     /// <summary>The handlers of each event that has any, for finding what a leak left behind.</summary>
     internal Dictionary<string, int> CountSubscriptionsByEvent() =>
-        subs.Where(entry => entry.Value.CountHandlers() > 0).ToDictionary(entry => entry.Key, entry => entry.Value.CountHandlers());
+        subs.Where(entry => entry.Value.Count() > 0).ToDictionary(entry => entry.Key, entry => entry.Value.Count());
 
     public void ConsumePersistentValue(string eventKey) => CheckValidity(eventKey).ConsumePersistentValue();
 

@@ -6,19 +6,25 @@ namespace Tamblor.Client.Events;
 /// </summary>
 internal sealed class MethodDelegateListWrapper(string key)
 {
+    // The single-shot handlers that a delivery has run, dropped when it ends; kept between deliveries for its room.
+    private readonly List<MethodDelegateWrapper> temp = new(128);
     private readonly HandlerTable methods = new();
     private readonly HandlerTable fireOnceMethods = new();
-    private readonly List<NewMethodInfo> newMethods = [];
+    private readonly List<NewMethodInfo> newMethods = new(10);
     private readonly Queue<Delegate?> oldMethods = new();
     private KeptValue? kept;
 
-    /// <summary>Whether the name counts as published, so that a persistent subscriber is served at once.</summary>
-    public bool WasInvoked { get; private set; }
-
     /// <summary>The payload of the last typed delivery.</summary>
-    public object? Value => kept?.Boxed;
+    public object? Value
+    {
+        get => kept?.Boxed;
+        set => kept = new KeptValue<object?> { Value = value };
+    }
 
-    public int CountHandlers()
+    /// <summary>Whether the name counts as published, so that a persistent subscriber is served at once.</summary>
+    public bool WasInvoked { get; set; }
+
+    public int Count()
     {
         ApplyRemovals();
         return methods.Count + fireOnceMethods.Count + newMethods.Count;
@@ -35,13 +41,13 @@ internal sealed class MethodDelegateListWrapper(string key)
 
     public void Remove(Delegate? handler) => oldMethods.Enqueue(handler);
 
-    public void RemoveAllFrom(object? owner)
+    public void Remove(object? owner)
     {
         QueueRemovals(methods, owner);
         QueueRemovals(fireOnceMethods, owner);
         for (int i = newMethods.Count - 1; i >= 0; i--)
         {
-            if (ReferenceEquals(newMethods[i].Method.InvocationTarget, owner))
+            if (ReferenceEquals(newMethods[i].method.InvocationTarget, owner))
             {
                 newMethods.RemoveAt(i);
             }
@@ -54,19 +60,21 @@ internal sealed class MethodDelegateListWrapper(string key)
     public void Invoke()
     {
         PrepareInvoke();
-        MethodDelegateWrapper[] once = fireOnceMethods.Snapshot;
         foreach (MethodDelegateWrapper wrapper in methods.Snapshot)
         {
             Run(wrapper);
         }
 
-        foreach (MethodDelegateWrapper wrapper in once)
+        // Taken only now, so that what a nested delivery did to the single-shot handlers holds here too.
+        foreach (MethodDelegateWrapper wrapper in fireOnceMethods.Snapshot)
         {
             if (Run(wrapper))
             {
-                fireOnceMethods.RemoveExact(wrapper);
+                temp.Add(wrapper);
             }
         }
+
+        DropSpent();
     }
 
     public void Invoke<T>(T value)
@@ -79,7 +87,6 @@ internal sealed class MethodDelegateListWrapper(string key)
         }
 
         bool reached = false;
-        MethodDelegateWrapper[] once = fireOnceMethods.Snapshot;
         foreach (MethodDelegateWrapper wrapper in methods.Snapshot)
         {
             if (wrapper is GenericMethodDelegateWrapper<T> typed)
@@ -89,14 +96,16 @@ internal sealed class MethodDelegateListWrapper(string key)
             }
         }
 
-        foreach (MethodDelegateWrapper wrapper in once)
+        foreach (MethodDelegateWrapper wrapper in fireOnceMethods.Snapshot)
         {
             if (wrapper is GenericMethodDelegateWrapper<T> typed && Run(typed, value))
             {
                 reached = true;
-                fireOnceMethods.RemoveExact(wrapper);
+                temp.Add(wrapper);
             }
         }
+
+        DropSpent();
 
         if (!reached)
         {
@@ -129,6 +138,16 @@ internal sealed class MethodDelegateListWrapper(string key)
             GameLog.Exception(error);
             return true;
         }
+    }
+
+    private void DropSpent()
+    {
+        foreach (MethodDelegateWrapper wrapper in temp)
+        {
+            fireOnceMethods.RemoveExact(wrapper);
+        }
+
+        temp.Clear();
     }
 
     private void Keep<T>(T value)
@@ -170,14 +189,14 @@ internal sealed class MethodDelegateListWrapper(string key)
     }
 
     private void AddInternal(NewMethodInfo addition) =>
-        (addition.FireOnce ? fireOnceMethods : methods).Store(addition.Method);
+        (addition.fireOnce ? fireOnceMethods : methods).Store(addition.method);
 
     // Drops every pending addition of the handler, then ends its fire-once subscription if it has one, else its lasting one.
     private void RemoveInternal(Delegate? handler)
     {
         for (int i = newMethods.Count - 1; i >= 0; i--)
         {
-            if (Equals(newMethods[i].Method.Handler, handler))
+            if (Equals(newMethods[i].method.Handler, handler))
             {
                 newMethods.RemoveAt(i);
             }
@@ -189,7 +208,7 @@ internal sealed class MethodDelegateListWrapper(string key)
         }
     }
 
-    private readonly record struct NewMethodInfo(MethodDelegateWrapper Method, bool FireOnce);
+    private readonly record struct NewMethodInfo(MethodDelegateWrapper method, bool fireOnce);
 
     // A reused holder, so that publishing a struct does not box it.
     private abstract class KeptValue
