@@ -16,7 +16,7 @@ public sealed class EventObjectTests
         source.Invoke("cleared", clear: true);
         source.Subscribe(calls.Add);
         source.Unsubscribe(calls.Add);
-        source.Invoke("kept");
+        source.Invoke("kept", clear: false);
         source.Invoke("latest", clear: true);
         source.Listen(calls.Add);
         source.Subscribe(calls.Add);
@@ -32,7 +32,7 @@ public sealed class EventObjectTests
         source.Subscribe((name, on) => calls.Add($"{name} {on}"));
         source.Subscribe(calls.Add);
         source.Invoke("late", false);
-        source.Invoke("single");
+        source.Invoke("single", clear: false);
 
         Assert.Equal(["late False", "single"], calls);
     }
@@ -44,7 +44,7 @@ public sealed class EventObjectTests
         source.Subscribe(_ => throw new InvalidOperationException("broken"));
         source.Subscribe(calls.Add);
 
-        Assert.Throws<InvalidOperationException>(() => source.Invoke("a"));
+        Assert.Throws<InvalidOperationException>(() => source.Invoke("a", clear: false));
         source.Listen(value => calls.Add($"late {value}"));
         source.Subscribe(value => calls.Add($"replayed {value}"));
 
@@ -74,11 +74,11 @@ public sealed class EventObjectTests
     public void A_history_is_replayed_in_order_until_the_handler_leaves()
     {
         var source = new PersistentEventTemplate<string>();
-        source.Invoke("a");
+        source.Invoke("a", clear: false);
         source.Invoke("b", clear: true);
         source.Subscribe(TakeOne);
         source.Subscribe(calls.Add);
-        source.Invoke("c");
+        source.Invoke("c", clear: false);
 
         Assert.Equal(["only a", "a", "b", "c"], calls);
 
@@ -107,11 +107,11 @@ public sealed class EventObjectTests
     public void A_publication_during_a_replay_is_delivered_live_and_ends_the_replay()
     {
         var source = new PersistentEventTemplate<string>();
-        source.Invoke("a");
+        source.Invoke("a", clear: false);
         source.Subscribe(null!);
 
         Assert.Throws<InvalidOperationException>(() => source.Subscribe(Republish));
-        source.Invoke("c");
+        source.Invoke("c", clear: false);
 
         Assert.Equal(["a", "b", "c"], calls);
 
@@ -120,7 +120,7 @@ public sealed class EventObjectTests
             calls.Add(value);
             if (value == "a")
             {
-                source.Invoke("b");
+                source.Invoke("b", clear: false);
             }
         }
     }
@@ -262,10 +262,10 @@ public sealed class EventObjectTests
     public void A_late_subscriber_gets_what_each_kind_of_match_event_keeps()
     {
         GameEvents.Init();
-        GameEvents.OnSuddenDeath.Invoke(1);
-        GameEvents.OnSuddenDeath.Invoke(2);
-        GameEvents.onRoundStart.Invoke(1);
-        GameEvents.onRoundStart.Invoke(2);
+        GameEvents.OnSuddenDeath.Invoke(1, clear: false);
+        GameEvents.OnSuddenDeath.Invoke(2, clear: false);
+        GameEvents.onRoundStart.Invoke(1, clear: false);
+        GameEvents.onRoundStart.Invoke(2, clear: false);
         GameEvents.OnPreGameOver.Invoke();
 
         GameEvents.OnSuddenDeath.Subscribe(value => calls.Add($"sudden death {value}"));

@@ -16,9 +16,9 @@ public sealed class LocalPlayerInputTests : HeadlessMatchTest
     public void The_aim_is_the_direction_of_the_highest_priority_provider_that_has_one(int[] providers, int x, int y)
     {
         var aims = providers.Chunk(3).Select(p => new FixedAim(p[0], new Vector2(p[1], p[2]))).ToArray();
-        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(aims[0]);
+        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(aims[0], clear: false);
         var input = new LocalPlayerInput(new CommonPlayerEntity { attachments = null! });
-        Array.ForEach(aims[1..], aim => GameEvents.OnExternalDirectionalAimProviderInit.Invoke(aim));
+        Array.ForEach(aims[1..], aim => GameEvents.OnExternalDirectionalAimProviderInit.Invoke(aim, clear: false));
 
         input.OnPreprocess();
         Assert.Equal(new Vector2(x, y), input.CurrentAimInput);
@@ -29,8 +29,8 @@ public sealed class LocalPlayerInputTests : HeadlessMatchTest
     public void A_direction_shorter_than_the_engines_zero_gives_way_to_a_lower_priority()
     {
         var input = new LocalPlayerInput(new CommonPlayerEntity { attachments = null! });
-        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(new FixedAim(int.MaxValue, new Vector2(1e-6f, 0)));
-        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(new FixedAim(1, new Vector2(0, 1)));
+        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(new FixedAim(int.MaxValue, new Vector2(1e-6f, 0)), clear: false);
+        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(new FixedAim(1, new Vector2(0, 1)), clear: false);
         input.OnPreprocess();
         Assert.Equal(new Vector2(0, 1), input.CurrentAimInput);
         input.Destroy();

@@ -327,7 +327,7 @@ public sealed class MatchRulesTests
             uiAnimComponent = holder.Add(overlay),
             uiHolder = holder,
         });
-        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Intro, timeElapsed, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Intro, timeElapsed, 0), clear: false);
 
         host.Advance(8);
 

@@ -571,8 +571,8 @@ public sealed class WidgetTests : IDisposable
         var clock = Kit.Box().WithChildren(Kit.Text(out var time, TextLook.Small).Verbatim());
         clock.With(new GameTimer { holder = clock.Rect(), timerText = time });
         Kit.Screen(CanvasOrder.Menu, clock);
-        GameEvents.OnGameCommit.Invoke([]);
-        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Intro, 4.3f, 100));
+        GameEvents.OnGameCommit.Invoke([], clear: false);
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Intro, 4.3f, 100), clear: false);
         var shown = new List<string> { time.Text };
         for (int second = 0; second < 3; second++)
         {
@@ -592,9 +592,9 @@ public sealed class WidgetTests : IDisposable
         var lines = Particles.Twinkles.Emitter(out var particle).Add(new BattleRoyaleSpeedLineEffect { particle = particle });
         try
         {
-            GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Opening, 0, 0));
+            GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Opening, 0, 0), clear: false);
             Assert.Equal((camera.Transform, true), (lines.Transform.Parent, particle.SceneObject.ActiveSelf));
-            GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Opening + 1, 0, 0));
+            GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Common.Game.Stage.Opening + 1, 0, 0), clear: false);
             Assert.Equal((camera.Transform, false), (lines.Transform.Parent, particle.SceneObject.ActiveSelf));
         }
         finally

@@ -72,11 +72,11 @@ public sealed class ArenaRulesTests
             .top.Material.Color;
 
         // A block that lands a layer up is not on the darkened cell; one that lands on it whitens it at once.
-        GameEvents.OnCellDarken.Invoke(new Vector3(1, 0, 0));
+        GameEvents.OnCellDarken.Invoke(new Vector3(1, 0, 0), clear: false);
         game.Wait(1);
-        GameEvents.OnBlockDrop.Invoke(new Vector3(1, 1, 0));
+        GameEvents.OnBlockDrop.Invoke(new Vector3(1, 1, 0), clear: false);
         Assert.True(Top(1, 0).G < 0.95f);
-        GameEvents.OnBlockDrop.Invoke(new Vector3(1.2f, 0.4f, 0));
+        GameEvents.OnBlockDrop.Invoke(new Vector3(1.2f, 0.4f, 0), clear: false);
         Assert.Equal(Color.White, Top(1, 0));
 
         // At the end a warning that has run out turns white at once, one in progress at the next frame, and a new one never starts.
@@ -85,7 +85,7 @@ public sealed class ArenaRulesTests
         GameEvents.OnDropCell.Invoke(new Vector3Int(-2, 0, 0), false);
         game.Wait(1);
         Assert.True(Top(-1, 0).G < 0.05f && Top(-2, 0).G < 0.95f);
-        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Finished, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Finished, 0, 0), clear: false);
         Assert.Equal(Color.White, Top(-1, 0));
         GameEvents.OnDropCell.Invoke(new Vector3Int(-3, 0, 0), false);
         game.Wait(0.5);
@@ -475,7 +475,7 @@ public sealed class ArenaRulesTests
     {
         var component = new GrassInvisibilityComponent();
         component.Load();
-        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0), clear: false);
         var bush = Cell(-3, 1).GetEntities().OfType<BushEntity>().Single();
         var rival = new SceneObject("rival").Add(new Walker { id = 70, ShouldBeVisibleToLocalPlayer = false });
         var friend = new SceneObject("friend").Add(new Walker { id = 71 });

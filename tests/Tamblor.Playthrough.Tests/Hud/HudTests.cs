@@ -95,7 +95,7 @@ public sealed class HudTests
         GameEvents.OnDeath.Invoke(me, [rival], default);
         Assert.False(stars.holder.SceneObject.ActiveSelf);
         Assert.Equal([0f, 0f, 0f], stars.uiStars.Select(bar => bar.fillTarget));
-        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Finished, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Finished, 0, 0), clear: false);
         Assert.True(stars.holder.SceneObject.ActiveSelf);
     });
 
@@ -131,7 +131,7 @@ public sealed class HudTests
         using var game = GameDriver.Headless();
         using var server = Enter(game);
         new Template("touch-controls", () => Kit.Screen(CanvasOrder.MatchHud, HudControls.Panel(forFingers: true))).Instantiate();
-        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0), clear: false);
         Assert.True(Widgets.IsShown("stick"));
 
         var presses = new List<(Ability, float)>();
@@ -156,8 +156,8 @@ public sealed class HudTests
         Assert.Equal($"{special.MaxCharges - 1}", count.Text);
 
         // Shown again, the button counts them full.
-        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Intro, 0, 0));
-        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0));
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Intro, 0, 0), clear: false);
+        GameEvents.OnStageChanged.Invoke(new CommonLogic.StageData(Stage.Started, 0, 0), clear: false);
         Assert.Equal($"{special.MaxCharges}", count.Text);
     });
 
@@ -219,7 +219,7 @@ public sealed class HudTests
         Assert.Equal(flash.endColor, flash.effect.Color);
 
         me.OnDamaged(rival, 800, 100);
-        GameEvents.OnSpectate.Invoke(rival);
+        GameEvents.OnSpectate.Invoke(rival, clear: false);
         game.Step();
         Assert.Equal(flash.endColor, flash.effect.Color);
     });
@@ -294,7 +294,7 @@ public sealed class HudTests
         Assert.Equal(Vector2.UnitX, heading);
 
         // A death that the player lives through leaves the stick held.
-        Player(Me).onDeath.Invoke(new DeathEventData(Player(Me), [], DeathReason.Exploded));
+        Player(Me).onDeath.Invoke(new DeathEventData(Player(Me), [], DeathReason.Exploded), clear: false);
         Assert.Equal((Vector2.UnitX, 1f), (heading, Scene.Find<InGameInputUI>()!.canvasGroup.Alpha));
         Touch(2, PointerPhase.Down, button);
         Touch(2, PointerPhase.Move, button + new Vector2(0, 8));
@@ -315,7 +315,7 @@ public sealed class HudTests
         Touch(3, PointerPhase.Down, stick);
         Touch(3, PointerPhase.Move, stick + new Vector2(0, 50));
         Player(Me).health = 0;
-        Player(Me).onDeath.Invoke(new DeathEventData(Player(Me), [], DeathReason.Exploded));
+        Player(Me).onDeath.Invoke(new DeathEventData(Player(Me), [], DeathReason.Exploded), clear: false);
         var controls = Scene.Find<InGameInputUI>()!.canvasGroup;
         Assert.Equal((Vector2.Zero, 0f, true), (heading, controls.Alpha, controls.BlocksRaycasts));
 

@@ -124,9 +124,9 @@ public sealed class ModeWidgetTests
         });
         var widget = game.Show("sudden-death-banner").Require<BattleRoyaleSuddenDeathUI>();
         var banner = widget.descriptionText.Transform;
-        GameEvents.OnSuddenDeath.Invoke(1);
+        GameEvents.OnSuddenDeath.Invoke(1, clear: false);
         game.Wait(0.3);
-        GameEvents.OnSuddenDeath.Invoke(2);
+        GameEvents.OnSuddenDeath.Invoke(2, clear: false);
         game.Wait(0.2);
         Assert.InRange(banner.LocalScale.X, 0.05f, 0.6f);
         game.Wait(0.4);

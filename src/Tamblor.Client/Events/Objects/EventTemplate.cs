@@ -26,7 +26,7 @@ public class EventTemplate<T>
     public virtual void Unsubscribe(EventHandler dlg) => eventHandler -= dlg;
 
     /// <summary>Publishes a value. With <paramref name="clear"/> it does not start the replay to late subscribers.</summary>
-    public virtual void Invoke(T value, bool clear = false)
+    public virtual void Invoke(T value, bool clear)
     {
         data = value;
         InternalInvoke(value);

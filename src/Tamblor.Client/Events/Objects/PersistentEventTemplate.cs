@@ -34,7 +34,7 @@ public class PersistentEventTemplate<T> : EventTemplate<T>
     }
 
     /// <summary>Publishes a value. It enters the history whatever <paramref name="clear"/> says.</summary>
-    public override void Invoke(T value, bool clear = false)
+    public override void Invoke(T value, bool clear)
     {
         queue.Enqueue(value);
         InternalInvoke(value);

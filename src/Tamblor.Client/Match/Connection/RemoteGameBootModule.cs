@@ -127,7 +127,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
 
         GameLog.Info(string.Create(
             CultureInfo.InvariantCulture, $"LOCAL TIME ELAPSED: {Time.RealNow - begun:0.###}s | s{Time.UtcNow:O} vs c{info.serverTime:O}"));
-        GameEvents.OnGameCommit.Invoke(entities.DistinctBy(entity => entity.id).ToDictionary(entity => entity.id));
+        GameEvents.OnGameCommit.Invoke(entities.DistinctBy(entity => entity.id).ToDictionary(entity => entity.id), clear: false);
         Array.ForEach(entities, entity => entity.OnPostDeserialization());
         return info;
     }
@@ -154,7 +154,7 @@ public sealed class RemoteGameBootModule : GameBootModule, IVisualsPooler
                 player.playerID = ++playerIncrementalId;
                 if (userSession.PartySession?.IsPartyMember(player.userTag) == true)
                 {
-                    GameEvents.OnPartyMemberSpawn.Invoke(player);
+                    GameEvents.OnPartyMemberSpawn.Invoke(player, clear: false);
                 }
             }
         }

@@ -115,7 +115,7 @@ public abstract class GameEntity : Behaviour, IAudioFollowable, ITransform, ICam
 
         OnStart();
         onSpawn.Invoke(this);
-        GameEvents.OnSpawn.Invoke(this);
+        GameEvents.OnSpawn.Invoke(this, clear: false);
     }
 
     public void CompleteLoading() => loading.TrySetResult(this);

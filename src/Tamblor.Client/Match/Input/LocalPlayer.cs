@@ -44,7 +44,7 @@ public static class LocalPlayer
         if (entity is PlayerEntity player)
         {
             player.onRespawn.AddListener(OnControlledEntityRespawn);
-            OnAuthority.Invoke(player);
+            OnAuthority.Invoke(player, clear: false);
         }
     }
 

@@ -137,7 +137,7 @@ public abstract partial class CommonLogic
         // The event keeps what it was given for later subscribers, so it gets a copy of the buffer.
         GameEntity[] despawned = despawnBuffer[..collected];
         Array.ForEach(despawned, entity => entity.Despawn());
-        GameEvents.OnDespawns.Invoke(despawned);
+        GameEvents.OnDespawns.Invoke(despawned, clear: false);
     }
 
     private void OnEntityRespawn(NetworkDataReader reader)

@@ -76,7 +76,7 @@ public abstract partial class CommonLogic : GameLogic
             localPlayerController = new DummyPlayerController();
         }
 
-        GameEvents.OnStageChanged.Invoke(stageData);
+        GameEvents.OnStageChanged.Invoke(stageData, clear: false);
     }
 
     public override void StartSimulation(float lostTimeInLoading)
@@ -184,7 +184,7 @@ public abstract partial class CommonLogic : GameLogic
     private void StageChange(Stage newStage)
     {
         stageData = stageData with { currentStage = newStage };
-        GameEvents.OnStageChanged.Invoke(stageData);
+        GameEvents.OnStageChanged.Invoke(stageData, clear: false);
         if (newStage == Stage.Started)
         {
             OnGameStarted();
@@ -206,7 +206,7 @@ public abstract partial class CommonLogic : GameLogic
     private void OnPlayerRespawned(PlayerEntity player)
     {
         aliveEntities[player.id] = player;
-        GameEvents.OnRespawn.Invoke(player);
+        GameEvents.OnRespawn.Invoke(player, clear: false);
     }
 
     private void OnGameInfo(GameInfo info)

@@ -51,7 +51,7 @@ public abstract partial class GameLogic
         logic.Initialize(gameInfo, visualsPooler, animalCatalog);
         GameEvents.GameEntitiesData.Subscribe(logic.ProvideEntities);
         GameEvents.OnGameInit.Invoke(logic.gameOverStateObject, logic.knownEntities.Values, logic.plane);
-        GameEvents.OnGameInfo.Invoke(gameInfo);
+        GameEvents.OnGameInfo.Invoke(gameInfo, clear: false);
         DiscordUtility.SetActivity(gameInfo.gameMode.LocalizedName().ToLocalized(), "");
         return logic;
     }

@@ -113,7 +113,7 @@ public sealed class GameWorldModule : Module
             FitTile(cell);
         }
 
-        GameEvents.OnMapLoad.Invoke(new Vector2(map.width, map.height));
+        GameEvents.OnMapLoad.Invoke(new Vector2(map.width, map.height), clear: false);
     }
 
     private void AddObject(MapObject mapObject, Vector3 position)

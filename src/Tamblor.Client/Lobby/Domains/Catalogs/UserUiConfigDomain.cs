@@ -13,7 +13,7 @@ public sealed class UserUiConfigDomain : IUserInterface
     public void OnUserInit(IUserSessionData session)
     {
         sessionData = session;
-        GlobalEvents.Sub(EventConstants.User.UPDATED_TROPHIES, () => onUiUpdate.Invoke(this));
+        GlobalEvents.Sub(EventConstants.User.UPDATED_TROPHIES, () => onUiUpdate.Invoke(this, clear: false));
         ConfigUpdateDAO.Sub(ConfigUpdateType.ClientUi, OnConfigUpdate, persistently: true);
     }
 
@@ -23,7 +23,7 @@ public sealed class UserUiConfigDomain : IUserInterface
     public void SetData(IReadOnlyDictionary<string, uint> hideBeforeTrophies)
     {
         this.hideBeforeTrophies = hideBeforeTrophies;
-        onUiUpdate.Invoke(this);
+        onUiUpdate.Invoke(this, clear: false);
     }
 
     private void OnConfigUpdate(ConfigUpdateDAO.ConfigUpdate update)

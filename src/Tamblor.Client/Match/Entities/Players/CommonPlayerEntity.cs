@@ -118,7 +118,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
             spawnedUI.Init(this, GameCamera.current, vfxHandle);
         }
 
-        onVisualsSpawned.Invoke(this);
+        onVisualsSpawned.Invoke(this, clear: false);
     }
 
     public bool ShouldBeVisible() => SceneObject.ActiveSelf && !finallyDead && (IsAlive || launching);
@@ -132,7 +132,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         Vector3 size = OnSizeChanged();
         tween.Cancel();
         tween = Tween.Scale(Visuals, Visuals.LocalScale, size, GrowSeconds).SetEase(TweenEaseType.OutElastic);
-        onSizeChange.Invoke(size);
+        onSizeChange.Invoke(size, clear: false);
     }
 
     public float AddSize(float delta)

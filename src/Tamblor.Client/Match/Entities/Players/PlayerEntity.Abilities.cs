@@ -109,7 +109,7 @@ public abstract partial class PlayerEntity
         foreach (Ability ability in Abilities)
         {
             ability.IsAuthoritative = !this.IsControlledByLocalPlayer();
-            onAbilityInit.Invoke(ability);
+            onAbilityInit.Invoke(ability, clear: false);
         }
 
         if (HasSpecialAbility)
@@ -128,7 +128,7 @@ public abstract partial class PlayerEntity
     /// <summary>Tells that the abilities are ready, and then the player itself.</summary>
     protected void AbilityInitFinished()
     {
-        onAbilitiesInitialized.Invoke(Abilities);
+        onAbilitiesInitialized.Invoke(Abilities, clear: false);
         OnAbilitiesInit();
     }
 

@@ -377,7 +377,7 @@ public abstract partial class PlayerEntity : RigidEntity, IVisibilityEntity, IPl
 
     private void OnVisualsUpdated()
     {
-        onVisualsUpdated.Invoke(this);
+        onVisualsUpdated.Invoke(this, clear: false);
         CompleteLoading();
     }
 

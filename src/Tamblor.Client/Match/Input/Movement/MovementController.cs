@@ -29,9 +29,9 @@ public sealed class MovementController
 
     public IEntityMovementController Active => activeMovementController;
 
-    public static void Set(IEntityMovementController controller) => GameEvents.OnMovementControllerChanged.Invoke(controller);
+    public static void Set(IEntityMovementController controller) => GameEvents.OnMovementControllerChanged.Invoke(controller, clear: false);
 
-    public static void Reset() => GameEvents.OnMovementControllerReset.Invoke(null);
+    public static void Reset() => GameEvents.OnMovementControllerReset.Invoke(null, clear: false);
 
     public void ChangeActiveController(IEntityMovementController controller)
     {

@@ -52,7 +52,7 @@ public class FreeForAllLogic : TeamGameLogic
         ffaPlayers.AddRange(allEntities.OfType<FreeForAllPlayerEntity>());
         base.OnCommit(allEntities, reader);
         spawnPosition = reader.GetVector3();
-        leaderboardEvent.Invoke(ffaPlayers);
+        leaderboardEvent.Invoke(ffaPlayers, clear: false);
     }
 
     protected override void OnInitialized()
@@ -90,7 +90,7 @@ public class FreeForAllLogic : TeamGameLogic
             GameLog.Info($"SCORE IS {player.displayName} = {player.totalKills}");
             if (player is FreeForAllPlayerEntity scorer && scorer.TeamID == team)
             {
-                scorer.onTotalKillUpdate.Invoke(score);
+                scorer.onTotalKillUpdate.Invoke(score, clear: false);
                 return;
             }
         }
@@ -152,7 +152,7 @@ public class FreeForAllLogic : TeamGameLogic
         ushort kills = reader.GetUShort();
         float lastKill = reader.GetFloat();
         player?.SetKills(kills, lastKill);
-        leaderboardEvent.Invoke(ffaPlayers);
+        leaderboardEvent.Invoke(ffaPlayers, clear: false);
     }
 
     private void OnLaunch(NetworkDataReader reader)
@@ -180,7 +180,7 @@ public class FreeForAllLogic : TeamGameLogic
         if (player is not null && player.IsControlledByLocalPlayer())
         {
             GameLog.Error(FormattableString.Invariant($"YOU WILL RESPAWN IN {respawningIn}s").LogColor("lime"));
-            spawnTimeEvent.Invoke(respawningIn);
+            spawnTimeEvent.Invoke(respawningIn, clear: false);
         }
     }
 

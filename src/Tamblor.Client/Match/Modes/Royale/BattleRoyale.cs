@@ -74,7 +74,7 @@ public class BattleRoyale : CommonLogic
         base.OnProtocolDelegatesInitialization();
         ConnectionBase.SetProtocolHandler(GameProtocol.DROP_TILE, OnDropTile);
         ConnectionBase.SetProtocolHandler(GameProtocol.MAP_SHRINKING, OnMapShrinking);
-        ConnectionBase.SetProtocolHandler(GameProtocol.SUDDEN_DEATH, reader => GameEvents.OnSuddenDeath.Invoke(reader.GetByte()));
+        ConnectionBase.SetProtocolHandler(GameProtocol.SUDDEN_DEATH, reader => GameEvents.OnSuddenDeath.Invoke(reader.GetByte(), clear: false));
         ConnectionBase.SetProtocolHandler(GameProtocol.KILL_LEADER, OnKillLeader);
         ConnectionBase.SetProtocolHandler(GameProtocol.CUSTOM_ENTITY_STATE, OnCustomEntityState);
     }
@@ -159,7 +159,7 @@ public class BattleRoyale : CommonLogic
     private void OnDataUpdate(NetworkDataReader reader)
     {
         lastAlive = reader.GetByte();
-        onUpdateMatchData.Invoke(new GameData(lastAlive));
+        onUpdateMatchData.Invoke(new GameData(lastAlive), clear: false);
         if (LocalPlayer.ControlledEntity is BattleRoyalePlayerEntity { totalKill: > 0 } own)
         {
             SetActivity(own);

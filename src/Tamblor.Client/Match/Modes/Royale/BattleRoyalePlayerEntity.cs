@@ -48,7 +48,7 @@ public class BattleRoyalePlayerEntity : CommonPlayerEntity
 
     public void OnBattleRoyaleCommit(Stage currentStage) => diving = currentStage == BattleRoyale.Falling;
 
-    public void SetTotalKill(int total) => onTotalKillUpdate.Invoke(totalKill = total);
+    public void SetTotalKill(int total) => onTotalKillUpdate.Invoke(totalKill = total, clear: false);
 
     /// <summary>Lifts the player to the height <paramref name="yPos"/>, from which it falls for <paramref name="time"/> seconds.</summary>
     public void StartDiving(float time, float yPos)

@@ -151,7 +151,7 @@ public sealed class SpectateScreen : Behaviour
         static void Follow(GameEntity entity)
         {
             GameCamera.Follow(entity);
-            GameEvents.OnSpectate.Invoke(entity);
+            GameEvents.OnSpectate.Invoke(entity, clear: false);
         }
     }
 

@@ -89,14 +89,14 @@ public class ShowdownLogic : TeamGameLogic
         {
             case EventType.RoundStart:
                 byte round = reader.GetByte();
-                GameEvents.onRoundStart.Invoke(round);
+                GameEvents.onRoundStart.Invoke(round, clear: false);
                 EachDueler(dueler => dueler.OnRoundStarted(round));
                 break;
             case EventType.RoundEnd:
                 byte team = reader.GetByte();
                 byte next = reader.GetByte();
                 var roundWinner = team == DrawnRound ? null : duelers.ElementAtOrDefault(team);
-                onRoundWinner.Invoke(roundWinner);
+                onRoundWinner.Invoke(roundWinner, clear: false);
                 if (roundWinner is not null && roundWinner.IsControlledByLocalPlayer())
                 {
                     QueueAfterSlowMotion(FollowLocalPlayer);
@@ -107,14 +107,14 @@ public class ShowdownLogic : TeamGameLogic
             case EventType.SuddenDeath:
                 byte phase = reader.GetByte();
                 GameLog.Warning($"SUDDEN DEATH {phase}");
-                onSuddenDeath.Invoke(phase);
+                onSuddenDeath.Invoke(phase, clear: false);
                 break;
             case EventType.RoundPrepare:
-                onRoundPrepare.Invoke(reader.GetByte());
+                onRoundPrepare.Invoke(reader.GetByte(), clear: false);
                 break;
             case EventType.RoundStarting:
                 byte starting = reader.GetByte();
-                GameEvents.onRoundStarting.Invoke(starting);
+                GameEvents.onRoundStarting.Invoke(starting, clear: false);
                 EachDueler(dueler => dueler.OnRoundStarting(starting));
                 break;
         }

@@ -51,7 +51,7 @@ public class TeamFight : TeamGameLogic
             case EventType.RoundStart:
                 byte round = reader.GetByte();
                 GameLog.Info($"ROUND START AT #{round}");
-                GameEvents.onRoundStart.Invoke(round);
+                GameEvents.onRoundStart.Invoke(round, clear: false);
                 tfPlayers.ForEach(player => player.OnRoundStarted(round));
                 SetRoundActivity(round);
                 break;
@@ -66,7 +66,7 @@ public class TeamFight : TeamGameLogic
                 byte phase = reader.GetByte();
                 if (!inSuddenDeath)
                 {
-                    onSuddenDeath.Invoke(phase);
+                    onSuddenDeath.Invoke(phase, clear: false);
                     inSuddenDeath = true;
                 }
 
@@ -89,7 +89,7 @@ public class TeamFight : TeamGameLogic
         if (newStage == Stage.Started)
         {
             GameLog.Warning("FIRST ROUND STARTED");
-            GameEvents.onRoundStart.Invoke(1);
+            GameEvents.onRoundStart.Invoke(1, clear: false);
             SetRoundActivity(1);
         }
     }

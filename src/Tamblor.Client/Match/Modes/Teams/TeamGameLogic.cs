@@ -23,7 +23,7 @@ public abstract class TeamGameLogic : CommonLogic
     public override void OnCommit(GameEntity[] allEntities, NetworkDataReader reader)
     {
         base.OnCommit(allEntities, reader);
-        GameEvents.OnGameStartRoundDuration.Invoke(reader.GetFloat());
+        GameEvents.OnGameStartRoundDuration.Invoke(reader.GetFloat(), clear: false);
     }
 
     /// <summary>The spawn point of the team nearest the middle of the arena; the first met wins a tie.</summary>

@@ -92,10 +92,10 @@ public sealed class VarnelLogic : CommonLogic
                 OnBlockSpawned(GameEntityDB.NetDeserialize(reader));
                 break;
             case EventType.SuddenDeath:
-                suddenDeathEvent.Invoke(0);
+                suddenDeathEvent.Invoke(0, clear: false);
                 break;
             case EventType.BlockAboutToSpawn:
-                GameEvents.OnCellDarken.Invoke(reader.GetVector3());
+                GameEvents.OnCellDarken.Invoke(reader.GetVector3(), clear: false);
                 break;
         }
 
@@ -116,7 +116,7 @@ public sealed class VarnelLogic : CommonLogic
     {
         ChangeMusicSpeed(NormalMusicSpeed);
         var winner = aliveCount != 0 ? alivePlayerEntities.FirstOrDefault() as VarnelPlayerEntity : null;
-        onGameOverEvent.Invoke(winner);
+        onGameOverEvent.Invoke(winner, clear: false);
 
         // The clash has no ending of its own; without this last step nothing would offer the way out of the finished match.
         endingSequence.Add(EndOfGameOver, (winner is null, (PlayerEntity?)winner));
@@ -157,7 +157,7 @@ public sealed class VarnelLogic : CommonLogic
     private void OnDataUpdate(byte count)
     {
         aliveCount = count;
-        onUpdateMatchData.Invoke(new GameData(count));
+        onUpdateMatchData.Invoke(new GameData(count), clear: false);
         if (count == 2)
         {
             onTwoPlayersRemaining.Invoke();
@@ -201,7 +201,7 @@ public sealed class VarnelLogic : CommonLogic
         GameCamera.Effects.Shake(LandingShake, LandingShakeSeconds);
         Audio.Play3D(Audio.WALL_HIT, landing);
         VfxObject.Spawn(vfxHandle, "destruction", landing with { Y = DebrisHeight }, DebrisSeconds);
-        GameEvents.OnBlockDrop.Invoke(landing);
+        GameEvents.OnBlockDrop.Invoke(landing, clear: false);
     }
 
     /// <summary>The kinds of the mode's own events.</summary>

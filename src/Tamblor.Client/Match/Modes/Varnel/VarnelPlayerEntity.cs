@@ -13,7 +13,7 @@ public sealed class VarnelPlayerEntity : CommonPlayerEntity
     /// <summary>The corner that the player starts in: 0 is west and south of the middle, and the rest follow anticlockwise.</summary>
     public byte SpawnIndex { get; private set; }
 
-    public void SetTotalKill(int total) => onTotalKillUpdate.Invoke(totalKill = total);
+    public void SetTotalKill(int total) => onTotalKillUpdate.Invoke(totalKill = total, clear: false);
 
     public override void NetDeserialize(NetworkDataReader reader)
     {

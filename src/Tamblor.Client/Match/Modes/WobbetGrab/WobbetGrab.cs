@@ -82,7 +82,7 @@ public class WobbetGrab : TeamGameLogic
                 onCountdownReset.Invoke();
                 break;
             case EventType.CountdownStart:
-                onCountdownStart.Invoke(reader.GetByte());
+                onCountdownStart.Invoke(reader.GetByte(), clear: false);
                 break;
         }
 

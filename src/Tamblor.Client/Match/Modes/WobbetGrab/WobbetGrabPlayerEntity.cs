@@ -16,7 +16,7 @@ public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity
     public void AddWobbet()
     {
         wobbetCount++;
-        onWobbetUpdate.Invoke(wobbetCount);
+        onWobbetUpdate.Invoke(wobbetCount, clear: false);
         if (id == LocalPlayer.ControlledEntityId)
         {
             // Each pickup rings a little higher, so a full pocket sounds like one.
@@ -33,7 +33,7 @@ public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity
     {
         GameLog.Error("CLEARING WOBBETS");
         wobbetCount = 0;
-        onWobbetUpdate.Invoke(0);
+        onWobbetUpdate.Invoke(0, clear: false);
         if (this.IsControlledByLocalPlayer())
         {
             SetActivity();
@@ -44,7 +44,7 @@ public sealed class WobbetGrabPlayerEntity : TeamPlayerEntity
     {
         base.OnDeath(collaborators, origin, deathReason);
         wobbetCount = 0;
-        onWobbetUpdate.Invoke(0);
+        onWobbetUpdate.Invoke(0, clear: false);
         if (this.IsControlledByLocalPlayer())
         {
             SetActivity();

@@ -47,7 +47,7 @@ public sealed class AnimalAbilityButton : AbilityInputButton, IDirectionalAimPro
 
         if (CanAim)
         {
-            GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this);
+            GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this, clear: false);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class MeleeAbilityButton : AbilityInputButton, IDirectionalAimProv
     {
         meleeAbility = bound as ClientMeleeAbility;
         bound.OnReactivation += OnAbilityDeactivated;
-        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this);
+        GameEvents.OnExternalDirectionalAimProviderInit.Invoke(this, clear: false);
     }
 
     protected override void OnAbilityActivated(Ability activated) =>
