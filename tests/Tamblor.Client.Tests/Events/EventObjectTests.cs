@@ -259,6 +259,33 @@ public sealed class EventObjectTests
     }
 
     [Fact]
+    public void A_new_match_empties_the_match_callables_but_keeps_the_entity_lookup()
+    {
+        Func<ushort, GameEntity?>? before = GameEvents.GetEntity;
+        Func<ushort, GameEntity?> lookup = _ => null;
+        try
+        {
+            GameEvents.GetEntity = lookup;
+            GameEvents.GetCell = _ => null;
+            GameEvents.OnAimIndicatorState = (_, _) => { };
+            GameEvents.OnAimIndicatorInput = _ => { };
+            GameEvents.OnLocalEndGameResult = () => { };
+
+            GameEvents.Init();
+
+            Assert.Same(lookup, GameEvents.GetEntity);
+            Assert.Null(GameEvents.GetCell);
+            Assert.Null(GameEvents.OnAimIndicatorState);
+            Assert.Null(GameEvents.OnAimIndicatorInput);
+            Assert.Null(GameEvents.OnLocalEndGameResult);
+        }
+        finally
+        {
+            GameEvents.GetEntity = before;
+        }
+    }
+
+    [Fact]
     public void A_late_subscriber_gets_what_each_kind_of_match_event_keeps()
     {
         GameEvents.Init();
