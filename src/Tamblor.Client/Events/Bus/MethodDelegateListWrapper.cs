@@ -39,15 +39,15 @@ internal sealed class MethodDelegateListWrapper(string key)
         newMethods.Add(new NewMethodInfo(wrapper, fireOnce));
     }
 
-    public void Remove(Delegate? handler) => oldMethods.Enqueue(handler);
+    public void Remove(Delegate? dlg) => oldMethods.Enqueue(dlg);
 
-    public void Remove(object? owner)
+    public void Remove(object? target)
     {
-        QueueRemovals(methods, owner);
-        QueueRemovals(fireOnceMethods, owner);
+        QueueRemovals(methods, target);
+        QueueRemovals(fireOnceMethods, target);
         for (int i = newMethods.Count - 1; i >= 0; i--)
         {
-            if (ReferenceEquals(newMethods[i].method.InvocationTarget, owner))
+            if (ReferenceEquals(newMethods[i].method.InvocationTarget, target))
             {
                 newMethods.RemoveAt(i);
             }
