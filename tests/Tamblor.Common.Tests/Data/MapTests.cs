@@ -69,6 +69,30 @@ public class MapTests
     }
 
     [Fact]
+    public void Try_deserialize_keeps_what_it_read_before_the_message_ended()
+    {
+        var map = new CompressedMap();
+
+        // Name "a" and a width, then nothing: the name and the width stay read.
+        Assert.False(map.TryDeserialize(Wire.Reader("01000000 61 07")));
+        Assert.Equal(("a", (byte)7), (map.n, map.w));
+
+        // A whole header and a palette of one cell, then no cell count.
+        Assert.False(map.TryDeserialize(Wire.Reader("01000000 62 010101 02 03 01000000 0500 00")));
+        Assert.Equal(("b", MapTheme.Candy, (GameMode)3, 1), (map.n, map.mt, map.gm, map.bp.Count));
+    }
+
+    [Fact]
+    public void Fresh_and_uncompressed_maps_leave_absent_what_they_do_not_have()
+    {
+        Assert.Null(Map.NewEmpty("a").objects);
+        Assert.Throws<InvalidOperationException>(() => Map.NewEmpty("a").ToCompressed());
+
+        var uncompressed = Filled(2, 1).ToCompressed().ToUncompressed();
+        Assert.Equal(((string?)null, (string?)null, false), (uncompressed.description, uncompressed.version, uncompressed.hasSolidBounds));
+    }
+
+    [Fact]
     public void Compressed_map_whose_palette_ends_early_is_refused()
     {
         // Name, size 1 x 1 x 1, theme, mode, then a palette of two cells with only four bytes after the count.

@@ -47,14 +47,36 @@ public sealed class CompressedMap : ISerializableData
     /// <summary>Reads the wire form and tells whether all of it was there.</summary>
     public bool TryDeserialize(IDataReader reader)
     {
-        if (!reader.TryGetString(out string? name) || !reader.TryGetByte(out w) || !reader.TryGetByte(out h) || !reader.TryGetByte(out d)
-            || !reader.TryGetByte(out byte theme) || !reader.TryGetByte(out byte mode)
-            || !reader.TryGetInt(out int paletteCount) || !reader.CanHold(paletteCount))
+        // Each field is kept as soon as it is read, so a refused message leaves what came before the point where it ended.
+        if (!reader.TryGetString(out string? name))
         {
             return false;
         }
 
-        (n, mt, gm, bp, objs) = (name, (MapTheme)theme, (GameMode)mode, [], []);
+        n = name;
+        if (!reader.TryGetByte(out w) || !reader.TryGetByte(out h) || !reader.TryGetByte(out d))
+        {
+            return false;
+        }
+
+        if (!reader.TryGetByte(out byte theme))
+        {
+            return false;
+        }
+
+        mt = (MapTheme)theme;
+        if (!reader.TryGetByte(out byte mode))
+        {
+            return false;
+        }
+
+        gm = (GameMode)mode;
+        if (!reader.TryGetInt(out int paletteCount) || !reader.CanHold(paletteCount))
+        {
+            return false;
+        }
+
+        (bp, objs) = ([], []);
         while (bp.Count < paletteCount)
         {
             bp.Add(reader.Get<MapObject>());
