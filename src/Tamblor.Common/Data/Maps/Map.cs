@@ -14,8 +14,8 @@ public sealed class Map : ISerializableData
     private const byte StandardHeight = 2;
 
     public string name = "";
-    public string description = "";
-    public string version = "";
+    public string? description = "";
+    public string? version = "";
     public byte width;
     public byte depth;
     public byte height;
@@ -28,7 +28,7 @@ public sealed class Map : ISerializableData
     {
     }
 
-    public Map(string name, string description, string version, byte width, byte height, byte depth, MapTheme theme, GameMode gameMode,
+    public Map(string name, string? description, string? version, byte width, byte height, byte depth, MapTheme theme, GameMode gameMode,
         MapObject[] objects, bool hasSolidBounds)
     {
         this.name = name;
@@ -43,16 +43,16 @@ public sealed class Map : ISerializableData
         this.hasSolidBounds = hasSolidBounds;
     }
 
-    /// <summary>Cells with the same palette index share one <see cref="MapObject"/>.</summary>
+    /// <summary>Cells with the same palette index share one <see cref="MapObject"/>. A compressed map has no description or version.</summary>
     public Map(CompressedMap compressed)
-        : this(compressed.n, "", "", compressed.w, compressed.h, compressed.d, compressed.mt, compressed.gm,
+        : this(compressed.n, null, null, compressed.w, compressed.h, compressed.d, compressed.mt, compressed.gm,
             [.. compressed.objs.Select(index => compressed.bp[index])], hasSolidBounds: false)
     {
     }
 
-    /// <summary>A map of the standard size without cells; the caller fills <see cref="objects"/>.</summary>
+    /// <summary>A map of the standard size whose <see cref="objects"/> are not there yet: the caller fills them.</summary>
     public static Map NewEmpty(string name) =>
-        new(name, "", "0.0", STANDARD_WIDTH, StandardHeight, STANDARD_DEPTH, MapTheme.Default, GameMode.TeamDeathMatch, [], true);
+        new(name, "", "0.0", STANDARD_WIDTH, StandardHeight, STANDARD_DEPTH, MapTheme.Default, GameMode.TeamDeathMatch, null!, true);
 
     /// <summary>Where a cell lies in <see cref="objects"/>: x varies fastest, then the layer, then z.</summary>
     public static int GetIndex(int x, int y, int z, int width, int depth, int height) =>
@@ -87,7 +87,7 @@ public sealed class Map : ISerializableData
     public override string ToString()
     {
         var text = new StringBuilder($"Name: {name}\nDescription: {description}\nTheme: {theme}\nGame Mode: {gameMode}\nObjects: ");
-        foreach (var cell in objects.OfType<MapObject>())
+        foreach (var cell in (objects ?? []).OfType<MapObject>())
         {
             text.Append(CultureInfo.InvariantCulture, $"\n    [{cell.id}]: {cell.rotation}");
         }
@@ -97,9 +97,9 @@ public sealed class Map : ISerializableData
 
     internal void ThrowIfUnfilled()
     {
-        if (objects.Length != width * height * depth)
+        if (objects?.Length != width * height * depth)
         {
-            throw new InvalidOperationException($"The map '{name}' has {objects.Length} cells, not {width} x {height} x {depth}.");
+            throw new InvalidOperationException($"The map '{name}' has {objects?.Length ?? 0} cells, not {width} x {height} x {depth}.");
         }
     }
 
