@@ -72,6 +72,12 @@ public sealed class ContainerTests
     [InlineData(typeof(WeightTable<>), "table")]
     [InlineData(typeof(WeightTable<>), "defaultItem")]
     [InlineData(typeof(WeightTable<>), "totalValue")]
+    [InlineData(typeof(BitMap), "bitMap")]
+    [InlineData(typeof(SafeDictionary<,>), "keys")]
+    [InlineData(typeof(SafeDictionary<,>), "values")]
+    [InlineData(typeof(SafeDictionary<,>), "indexer")]
+    [InlineData(typeof(SafeDictionary<,>), "count")]
+    [InlineData(typeof(SafeDictionary<,>), "frameCapacity")]
     public void The_containers_keep_their_state_under_its_own_names(Type container, string field) =>
         Assert.NotNull(container.GetField(field, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic));
 

@@ -11,8 +11,9 @@ public sealed class BitMap(int count)
     // One scratch list for every map: the indexes that a call finds are valid until the next call on any map.
     private static readonly int[] _temp = new int[MostIndexes];
 
-    public BitArray BitArray { get; private set; } =
-        new(count % BitsPerByte == 0 ? count : ((count - 1) / BitsPerByte + 1) * BitsPerByte);
+    private BitArray bitMap = new(count % BitsPerByte == 0 ? count : ((count - 1) / BitsPerByte + 1) * BitsPerByte);
+
+    public BitArray BitArray => bitMap;
 
     public int Count => BitArray.Length;
 
@@ -48,5 +49,5 @@ public sealed class BitMap(int count)
         writer.PutBytes(bytes);
     }
 
-    public void Deserialize(NetworkDataReader reader) => BitArray = new BitArray(reader.GetBytes(reader.Remaining).ToArray());
+    public void Deserialize(NetworkDataReader reader) => bitMap = new BitArray(reader.GetBytes(reader.Remaining).ToArray());
 }

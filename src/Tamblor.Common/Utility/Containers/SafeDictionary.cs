@@ -9,8 +9,14 @@ public sealed class SafeDictionary<TK, TV> : IEnumerable<KeyValuePair<TK, TV>>
 {
     private const int MaxCapacity = 60;
 
-    private readonly KeyValuePair<TK, TV>?[] slots;
+    private readonly TK[] keys;
+    private readonly TV[] values;
     private readonly Dictionary<TK, int> indexer;
+    private readonly int frameCapacity;
+
+    // Which slots a present key holds; a freed slot keeps its old contents until a new key takes it.
+    private readonly bool[] taken;
+    private int count;
 
     public SafeDictionary(int frameCapacity)
     {
@@ -19,24 +25,35 @@ public sealed class SafeDictionary<TK, TV> : IEnumerable<KeyValuePair<TK, TV>>
             throw new ArgumentException("Frame capacity must be less than 60");
         }
 
-        slots = new KeyValuePair<TK, TV>?[frameCapacity];
+        this.frameCapacity = frameCapacity;
+        keys = new TK[frameCapacity];
+        values = new TV[frameCapacity];
+        taken = new bool[frameCapacity];
         indexer = new Dictionary<TK, int>(frameCapacity);
     }
 
-    public int Count => indexer.Count;
+    public int Count => count;
 
     public TV this[TK key]
     {
-        get => slots[indexer[key]]!.Value.Value;
+        get => values[indexer[key]];
         set
         {
-            if (!indexer.TryGetValue(key, out int slot))
+            if (indexer.TryGetValue(key, out int slot))
             {
-                slot = Array.FindIndex(slots, static entry => entry is null);
-                indexer[key] = slot >= 0 ? slot : throw new InvalidOperationException("Dictionary is full");
+                values[slot] = value;
+                return;
             }
 
-            slots[slot] = KeyValuePair.Create(key, value);
+            if (count == frameCapacity)
+            {
+                throw new InvalidOperationException("Dictionary is full");
+            }
+
+            slot = Array.IndexOf(taken, false);
+            (keys[slot], values[slot], taken[slot]) = (key, value, true);
+            indexer[key] = slot;
+            count++;
         }
     }
 
@@ -44,8 +61,8 @@ public sealed class SafeDictionary<TK, TV> : IEnumerable<KeyValuePair<TK, TV>>
 
     public bool TryGetValue(TK key, [MaybeNullWhen(false)] out TV value)
     {
-        bool present = ContainsKey(key);
-        value = present ? this[key] : default;
+        bool present = indexer.TryGetValue(key, out int slot);
+        value = present ? values[slot] : default;
         return present;
     }
 
@@ -53,23 +70,26 @@ public sealed class SafeDictionary<TK, TV> : IEnumerable<KeyValuePair<TK, TV>>
     {
         if (indexer.Remove(key, out int slot))
         {
-            slots[slot] = null;
+            taken[slot] = false;
+            count--;
         }
     }
 
     public void Clear()
     {
+        count = 0;
         indexer.Clear();
-        Array.Clear(slots);
+        Array.Clear(taken);
     }
 
+    /// <summary>Visits the slots in order and yields those that a present key holds, reading the live state at each step.</summary>
     public IEnumerator<KeyValuePair<TK, TV>> GetEnumerator()
     {
-        foreach (KeyValuePair<TK, TV>? slot in slots)
+        for (int slot = 0; slot < frameCapacity; slot++)
         {
-            if (slot is { } entry)
+            if (taken[slot])
             {
-                yield return entry;
+                yield return KeyValuePair.Create(keys[slot], values[slot]);
             }
         }
     }
