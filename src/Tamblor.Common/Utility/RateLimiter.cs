@@ -10,12 +10,6 @@ public sealed class RateLimiter : ISerializableData
     {
     }
 
-    public RateLimiter(byte rateOfMessages, byte perSeconds)
-    {
-        this.rateOfMessages = rateOfMessages;
-        this.perSeconds = perSeconds;
-    }
-
     public void Serialize(IDataWriter writer)
     {
         writer.Put(rateOfMessages);

@@ -39,8 +39,8 @@ public sealed class ChatTests : LobbyTest
         {
             globalChatBannedWords = ["idiot"],
             fixedBannedWords = ["dumb"],
-            rateLimiter = new RateLimiter(2, 5),
-            globalChatRateLimiter = new RateLimiter(1, 2),
+            rateLimiter = new RateLimiter { rateOfMessages = 2, perSeconds = 5 },
+            globalChatRateLimiter = new RateLimiter { rateOfMessages = 1, perSeconds = 2 },
             maxGlobalChatMessages = 7,
         }));
 

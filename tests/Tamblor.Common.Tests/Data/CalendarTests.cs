@@ -119,10 +119,10 @@ public sealed class CalendarTests : IDisposable
             settings.globalChatFixedBannedWords.Count));
         Assert.ThrowsAny<Exception>(() => Wire.Write(settings));
 
-        settings.rateLimiter = new(3, 10);
+        settings.rateLimiter = new() { rateOfMessages = 3, perSeconds = 10 };
         Assert.ThrowsAny<Exception>(() => Wire.Write(settings));
 
-        settings.globalChatRateLimiter = new(1, 2);
+        settings.globalChatRateLimiter = new() { rateOfMessages = 1, perSeconds = 2 };
         Assert.Equal(Wire.Bytes("0000 0000 0000 0000"), Wire.Write(settings)[..8]);
     }
 }

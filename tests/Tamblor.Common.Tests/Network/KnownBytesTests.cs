@@ -50,7 +50,7 @@ public class KnownBytesTests
         ["compressed map"] = (new CompressedMap { w = 1, h = 2, d = 3, bp = [new(5, 90), new(9, -90)], objs = [1] },
             $"{NoText} 01 02 03 0000 02000000 0500 3F 0900 C0 01000000 01000000"),
         ["map"] = (MapTests.Filled(2, 2), $"{NoText} 02 02 02 00 02 01 000000 040000 010000 050000"),
-        ["rate limiter"] = (new RateLimiter(3, 10), "03 0A"),
+        ["rate limiter"] = (new RateLimiter { rateOfMessages = 3, perSeconds = 10 }, "03 0A"),
         ["lobby user"] = (new LobbyUserEntry("A", UserState.InGame, new Loadout(1, 2, 3, 4), Animal.Paw, inParty: true),
             $"{TagA} 04 0100 0200 0300 0400 05"),
         ["pass progress"] =
@@ -68,8 +68,8 @@ public class KnownBytesTests
             (new ChatConfigData
             {
                 bannedWords = ["x"],
-                rateLimiter = new(3, 10),
-                globalChatRateLimiter = new(1, 2),
+                rateLimiter = new() { rateOfMessages = 3, perSeconds = 10 },
+                globalChatRateLimiter = new() { rateOfMessages = 1, perSeconds = 2 },
                 maxGlobalChatMessages = 5
             },
             $"0100 01000000 78 0000 0000 0000 03 0A 01 02 05000000 {NoText}"),
