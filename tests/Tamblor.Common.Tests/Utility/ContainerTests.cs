@@ -88,6 +88,16 @@ public sealed class ContainerTests
     public void Weights_are_laid_end_to_end(float value, char item) =>
         Assert.Equal(item, new WeightTable<char>('-', new Dictionary<char, float> { ['a'] = 1f, ['b'] = 3f }).Evaluate(value));
 
+    [Theory]
+    [InlineData(300, GameMode.BattleRoyale)]
+    [InlineData(311, (GameMode)11)]
+    public void Game_modes_are_features_from_three_hundred_up(ushort id, GameMode mode)
+    {
+        Assert.Equal((id, mode), (mode.ToFeatureId(), FeatureUtility.ToGameMode(id)));
+        Assert.True(FeatureUtility.IsGameMode(id, mode));
+        Assert.False(FeatureUtility.IsGameMode((ushort)(id + 1), mode));
+    }
+
     private sealed class TracedPool(List<string> trace) : ManagedObjectPool<object>(_ => trace.Add("on"), _ => trace.Add("off"))
     {
         protected override object CreateItem() => new();
