@@ -35,4 +35,22 @@ public sealed class BoxPopupTests
         Assert.Same(settings.mediumPityDropTable, BoxShopPopup.GetPityDropRarityFromBox(settings, ChestItem.BIG_CHEST));
         Assert.Equal("Box ID is not supported!", Assert.Throws<ArgumentException>(() => BoxShopPopup.GetPityDropRarityFromBox(settings, 9)).Message);
     }
+
+    [Fact]
+    public void A_box_the_configuration_does_not_describe_is_an_error_and_not_one_spin()
+    {
+        var config = new BoxPopupConfig
+        {
+            boxes = new()
+            {
+                ["box-rare"] = new BoxPopupData { drops = new() { ["spin-amount"] = "3" } },
+                ["box-epic"] = new BoxPopupData { drops = new() { ["spin-amount"] = "three" } },
+                ["box-legendary"] = new BoxPopupData(),
+            },
+        };
+        Assert.Equal(3, BoxPopupBase.SpinAmount(config, "box-rare"));
+        Assert.Throws<FormatException>(() => BoxPopupBase.SpinAmount(config, "box-epic"));
+        Assert.Throws<KeyNotFoundException>(() => BoxPopupBase.SpinAmount(config, "box-legendary"));
+        Assert.Throws<KeyNotFoundException>(() => BoxPopupBase.SpinAmount(config, "box-mythic"));
+    }
 }

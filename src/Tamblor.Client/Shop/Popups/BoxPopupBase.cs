@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.Shop;
 
 /// <summary>
@@ -50,6 +52,13 @@ public abstract class BoxPopupBase : BaseShopPopup
     /// <summary>The free boxes that a batch of <paramref name="count"/> earns: a bonus for each full minimum bought.</summary>
     public static int Bonus(float count, int minimum, int bonus) =>
         minimum <= 0 ? 0 : (int)MathF.Floor(count / minimum * bonus);
+
+    /// <summary>
+    /// The spins that one box of <paramref name="nameKey"/> is worth. A box missing from the configuration, or a spin count that is
+    /// not a whole number, is an error of the configuration: no count is made up for it.
+    /// </summary>
+    public static int SpinAmount(BoxPopupConfig config, string nameKey) =>
+        int.Parse(config.boxes[nameKey].drops["spin-amount"], NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     /// <summary>The boxes that a batch of <paramref name="count"/> opens, its free ones with it.</summary>
     public static int TotalBoxes(int count, int minimum, int bonus) =>

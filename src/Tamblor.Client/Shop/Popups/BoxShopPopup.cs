@@ -73,14 +73,14 @@ public sealed class BoxShopPopup : BoxPopupBase
         var nameKey = StringExtensions.GetBoxName(box.id);
         popupTitle.LocalizedText = titleText.LocalizedText = infoTitleText.LocalizedText = nameKey.ToLsTag();
         var config = userSession.BoxPopupConfig;
-        var data = config.boxes.GetValueOrDefault(nameKey) ?? new BoxPopupData();
+        var data = config.boxes[nameKey];
         animalChancesElement.SetActive(AnimalChances.Sum(key => data.chances.GetValueOrDefault(key)) > 0);
         dropsElement.SetActive(true);
         ShowDrop(data, "coins", coinsText, coinDropsElement);
         ShowDrop(data, "gems", gemsText, gemDropsElement);
         ShowDrop(data, "token-doublers", bombDoublersText, doublerDropsElement);
         ShowDrop(data, "xp", xpText, xpDropsElement);
-        spinAmount = data.drops.TryGetValue("spin-amount", out var spins) && int.TryParse(spins, out var parsed) ? parsed : 1;
+        spinAmount = SpinAmount(config, nameKey);
         UpdateSpinText();
         cornerIcon.Sprite = boxImage.Sprite;
         SetTextElements(box.id);

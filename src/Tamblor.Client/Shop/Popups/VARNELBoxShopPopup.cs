@@ -41,8 +41,7 @@ public sealed class VARNELBoxShopPopup : BoxPopupBase
         cornerIcon.Sprite = boxImage.Sprite;
         var nameKey = StringExtensions.GetBoxName(box.id);
         popupTitle.LocalizedText = titleText.LocalizedText = infoTitleText.LocalizedText = nameKey.ToLsTag();
-        spinAmount = userSession.BoxPopupConfig.boxes.TryGetValue(nameKey, out var data) &&
-            data.drops.TryGetValue("spin-amount", out var spins) && int.TryParse(spins, out var parsed) ? parsed : 1;
+        spinAmount = SpinAmount(userSession.BoxPopupConfig, nameKey);
         spawnedElements.ForEach(card => card.Destroy());
         spawnedElements.Clear();
         var rarity = GetBoxRarity(box.id);
