@@ -195,6 +195,9 @@ public sealed class PassTests
             var progress = new ZephorPassProgressData { id = pass.id, keys = 30 };
             view.Display(pass, progress, ZephorPassStatus.CalculateStatus(pass, progress, owned: false), session, viewingCurrent: true);
             view.UpdateElements();
+
+            // The rows of the season shown before are gone the moment another is shown, not at the end of the frame.
+            Assert.Equal(pass.tiers.Length, view.elementParent.Children.Length);
             Assert.Equal(
                 (Animal.Kong, Animal.None, Animal.None, Animal.Kong),
                 (view.Elements[10].Data.freeAnimalOnRenders, view.Elements[10].Data.paidAnimalOnRenders,

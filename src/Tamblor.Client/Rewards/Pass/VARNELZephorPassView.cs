@@ -315,9 +315,10 @@ public sealed class VARNELZephorPassView : Menu
 
     private void ClearElements()
     {
+        // At once: the ladder of the season shown before must not stand beside the new one until the frame ends.
         foreach (var row in spawnedElement.Values)
         {
-            row.SceneObject.Destroy();
+            row.SceneObject.DestroyNow();
         }
 
         spawnedElement.Clear();
