@@ -15,6 +15,9 @@ public sealed class VARNELBuyZephorPassView : Popup
     public required SmartText bundleDescription;
     public required PriceButton buyButton;
     public required PriceButton buyBundleButton;
+
+    /// <summary>The season's picture of the purchase popup before this one; this popup leaves it as its template has it.</summary>
+    public Image? seasonalImage;
     public required RaritySpriteSwitcher valueSprite;
     public required SmartText valueText;
     public required Label rareBoxCount;
