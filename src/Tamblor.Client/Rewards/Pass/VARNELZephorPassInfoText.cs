@@ -28,8 +28,8 @@ public sealed class VARNELZephorPassInfoText : CanvasBehaviour
     public required Label valueText;
     public required SmartButton button;
 
-    private readonly List<ushort> cosmeticSetsList = [];
     private (Item Item, int Tier)? toHighlight;
+    private readonly List<ushort> cosmeticSetsList = [];
     private SkinInfoDomain skinInfoDomain = null!;
     private AnimalCatalogDomain animalCatalog = null!;
 

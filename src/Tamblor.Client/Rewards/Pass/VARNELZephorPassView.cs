@@ -17,74 +17,74 @@ public sealed class VARNELZephorPassView : Menu
 
     /// <summary>Pictures that show whether the pass shown is the player's.</summary>
     public required List<BoolSpriteSwitcher> zephorpassSpriteSwitchers;
-    public required ScrollView scrollRect;
     public required RectTransform content;
-    public required RectTransform elementParent;
-    public required CulledHorizontalListLayout elementListLayout;
-
-    /// <summary>The bar along the ladder, its fill to the tier reached, the keys counter at the fill's tip and the section marks ahead of it.</summary>
-    public required RectTransform backgroundBar;
-    public required RectTransform progressBar;
-    public required RectTransform counterRect;
-    public required RectTransform sectionsRect;
-    public required Template<ZephorPassElement> elementTemplate;
-    public required SmartSlider keysProgressFill;
-    public required SmartText progressText;
-    public required SmartText nextTierText;
-    public required RemainingTimeElement seasonTimer;
-    public required ZephorPassTierButton endRewardButton;
-    public required SmartText endRewardHeader;
-    public required SmartText endRewardText;
-    public required NotificationElement endRewardCounter;
-    public required SmartButton switchSeasonButton;
-    public required SmartText switchSeasonText;
-    public required SmartButton buyButton;
-
-    /// <summary>The season's badge in the header, which opens the purchase as the buy button does.</summary>
-    public required SmartButton zephorPassButton;
-    public required SmartText buyText;
-    public required SmartText collectText;
-    public required ScalingElement buttonAnimation;
-    public required RewardRayEffect rayEffect;
-    public required GlowingElement glareEffect;
-    public required ScrollingBackground scrollingBackground;
-    public required RawImage stickerImage;
-    public required SceneObject buyPriceButton;
-    public required ZephorPassUpgradeButton upgradePriceButton;
-    public required VARNELZephorPassInfoText infoText;
-
-    /// <summary>The jump buttons that bring the first reward waiting back into sight: the earlier tiers lie left, the later right.</summary>
-    public required SmartButton leftResetButton;
-    public required SmartButton rightResetButton;
-    public required Image leftResetImage;
-    public required Image rightResetImage;
 
     /// <summary>The width of one tier.</summary>
     public float elementSpacing = 700;
 
-    /// <summary>Tiers' worth of room in the content beside the tiers themselves: one before the first, the rest after the last.</summary>
-    public int elementPadding = 3;
-
     /// <summary>Half the tiers around the scroll position that count as in sight.</summary>
     public int tierPadding = 3;
 
+    /// <summary>The bar along the ladder, its fill to the tier reached, the keys counter at the fill's tip and the section marks ahead of it.</summary>
+    public required RectTransform progressBar;
+    public required RectTransform backgroundBar;
+    public required RectTransform counterRect;
+    public required RectTransform sectionsRect;
+    public required RectTransform elementParent;
+    public required Template<ZephorPassElement> elementTemplate;
+    public required SmartText switchSeasonText;
+    public required SmartText buyText;
+    public required SmartText endRewardHeader;
+    public required SmartText endRewardText;
+    public required SmartText collectText;
+    public required SmartText progressText;
+    public required SmartText nextTierText;
+    public required SmartSlider keysProgressFill;
+    public required Image leftResetImage;
+    public required Image rightResetImage;
+    public required RemainingTimeElement seasonTimer;
+    public required ScrollView scrollRect;
+
+    /// <summary>The jump buttons that bring the first reward waiting back into sight: the earlier tiers lie left, the later right.</summary>
+    public required SmartButton leftResetButton;
+    public required SmartButton rightResetButton;
+    public required SmartButton buyButton;
+
+    /// <summary>The season's badge in the header, which opens the purchase as the buy button does.</summary>
+    public required SmartButton zephorPassButton;
+    public required SmartButton switchSeasonButton;
+    public required ZephorPassTierButton endRewardButton;
+    public required ScrollingBackground scrollingBackground;
+    public required ScalingElement buttonAnimation;
+    public required RewardRayEffect rayEffect;
+    public required GlowingElement glareEffect;
+    public required NotificationElement endRewardCounter;
+    public required CulledHorizontalListLayout elementListLayout;
+    public required VARNELZephorPassInfoText infoText;
+    public required SceneObject buyPriceButton;
+    public required ZephorPassUpgradeButton upgradePriceButton;
+    public required RawImage stickerImage;
+
     private readonly Dictionary<ushort, ZephorPassElement> spawnedElement = [];
-    private readonly Dictionary<(ItemType Type, int Id), Sprite> preloadedSprites = [];
-    private readonly List<IAddressablesToken> tokens = [];
     private ZephorPassData currentData = new();
     private ZephorPassProgressData currentProgressData = new();
+    private readonly Dictionary<(ItemType Type, int Id), Sprite> preloadedSprites = [];
+    private readonly List<IAddressablesToken> tokens = [];
 
     /// <summary>Who wears a look of either track, by the tier's place on the ladder.</summary>
     private Dictionary<ushort, Animal> freeAnimalRenders = [];
     private Dictionary<ushort, Animal> paidAnimalRenders = [];
-    private IUserSessionData userSession = null!;
     private bool hasZephorPass;
-    private bool isViewingCurrent = true;
-    private bool hasJustClaimed;
-    private bool triggerPreventResetScroll;
-    private float savedScrollPos;
     private float leftResetPos;
     private float rightResetPos;
+    private float savedScrollPos;
+    private bool hasJustClaimed;
+    private bool triggerPreventResetScroll;
+    private bool isViewingCurrent = true;
+
+    /// <summary>Tiers' worth of room in the content beside the tiers themselves: one before the first, the rest after the last.</summary>
+    public int elementPadding = 3;
+    private IUserSessionData userSession = null!;
 
     public override string Name => "Battle Pass";
 
