@@ -22,10 +22,6 @@ public class BaseShopPopup : CanvasBehaviour
         OnDisplay(product);
     }
 
-    public virtual void SetValue(ShopElement element)
-    {
-    }
-
     public void Buy()
     {
         if (currentProduct is null || !TryStartBuying())
@@ -55,6 +51,10 @@ public class BaseShopPopup : CanvasBehaviour
     }
 
     protected virtual void OnAwake()
+    {
+    }
+
+    public virtual void SetValue(ShopElement element)
     {
     }
 
