@@ -86,8 +86,6 @@ public sealed class VARNELZephorPassView : Menu
     public int elementPadding = 3;
     private IUserSessionData userSession = null!;
 
-    public override string Name => "Battle Pass";
-
     public IReadOnlyDictionary<ushort, ZephorPassElement> Elements => spawnedElement;
 
     public void Display(ZephorPassData pass, ZephorPassProgressData progress, ZephorPassStatus status, IUserSessionData session,
@@ -252,6 +250,12 @@ public sealed class VARNELZephorPassView : Menu
     public void ResetScroll() =>
         ScrollTo(currentData.tiers.Length == 0 ? 0 : (float)currentProgressData.currentTier / currentData.tiers.Length);
 
+    protected override void OnUnload()
+    {
+        ReleaseTokens();
+        base.OnUnload();
+    }
+
     protected override void OnOpen()
     {
         base.OnOpen();
@@ -274,11 +278,7 @@ public sealed class VARNELZephorPassView : Menu
         UpdateEndRewardButton(currentData, currentProgressData);
     }
 
-    protected override void OnUnload()
-    {
-        ReleaseTokens();
-        base.OnUnload();
-    }
+    public override string Name => "Battle Pass";
 
     protected override void WhenCreated()
     {
