@@ -120,13 +120,15 @@ internal static class Terrain
     }
 
     /// <summary>
-    /// Without <paramref name="rounded"/>, the lip and the rocks are square, for a far mesh: from beyond the match's camera their
-    /// roundings are a pixel or two. The foam keeps its round edge, which lines the whole coast.
+    /// Without <paramref name="rounded"/>, the lip is square too, for a far mesh: from beyond the match's camera its rounding is a
+    /// pixel or two. The rocks below it are square at every distance: the lip's light is what draws the coast's edge, and a
+    /// rounded rock cost a whole coast three times the triangles of a square one. The foam keeps its round edge, which lines the
+    /// whole coast.
     /// </summary>
     private static void Cliff(MeshBuilder m, ArenaTheme theme, bool rounded)
     {
         var rock = Color.Hex(theme.Ground.Rock);
-        var (lip, slab, box) = rounded ? (LipBevel, 0.07f, 0.075f) : (0, 0, 0);
+        var (lip, slab, box) = (rounded ? LipBevel : 0, 0f, 0f);
         Lip(m, theme, 1.22f, lip);
         m.Slab(1.16f, 0.62f, -0.75f, slab).Rotated(0, 3, 0).Painted(rock, rock.Lighter(0.25f));
         if (theme.Backdrop.Foam is { } foam)
