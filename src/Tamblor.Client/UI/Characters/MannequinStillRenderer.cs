@@ -10,6 +10,10 @@ public sealed class MannequinStillRenderer : Behaviour
 
     private MannequinRenderData? mannequinRenderData;
 
+    // Requests of this pair are skipped: no character in the default loadout.
+    private readonly Animal lastAnimal = Animal.None;
+    private readonly Loadout lastLoadout = Loadout.Default;
+
     public void Display(Animal animal, Loadout loadout) =>
         Display(animal, loadout, DefaultPixelSize, RenderConstants.GameIntro.Position, RenderConstants.GameIntro.Rotation);
 
@@ -17,7 +21,7 @@ public sealed class MannequinStillRenderer : Behaviour
     public void Display(Animal animal, Loadout loadout, int pixelSize, Vector3 positionOffset, Vector3 rotationOffset)
     {
         var request = new MannequinRenderData(animal, loadout, positionOffset, rotationOffset, Show, pixelSize);
-        if ((animal == Animal.None && loadout == Loadout.Default) || (mannequinRenderData is { Rendered: true } && request.Equals(mannequinRenderData)))
+        if ((animal == lastAnimal && loadout == lastLoadout) || (mannequinRenderData is { Rendered: true } && request.Equals(mannequinRenderData)))
         {
             return;
         }
