@@ -241,6 +241,23 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_spinner_turned_off_on_its_own_starts_its_spin_again_and_lets_its_fade_run_on()
+    {
+        var spin = new AnimationClip("spin", 1, (icon, seconds) => icon.Rotated(0, 0, -360 * seconds)) { Loops = true };
+        var box = Kit.Box().Inactive();
+        var player = box.Add(new ClipPlayer { AutoPlay = spin });
+        var group = box.Add(new CanvasGroup());
+        var spinner = box.Add(new LegacyLoadingIndicator { animation = player, canvasGroup = group });
+        box.SetActive(true);
+        host.Advance(0.3);
+
+        spinner.Enabled = false;
+        Assert.Equal((spin, 0f, 0f), (player.Current, player.Position, group.Alpha));
+        host.Advance(2);
+        Assert.Equal(1f, group.Alpha, 0.01f);
+    }
+
+    [Fact]
     public void A_process_bar_spaces_its_markers_within_its_paddings_and_moves_its_cursor_only_to_one_it_has()
     {
         SceneObject[] marks = [.. Enumerable.Range(0, 3).Select(_ => Kit.Box(40, 40))];

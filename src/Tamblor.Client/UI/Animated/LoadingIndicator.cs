@@ -1,13 +1,15 @@
 namespace Tamblor.Client.UI;
 
 /// <summary>Fades its icon in only when a wait has lasted long enough to be worth showing.</summary>
-public sealed class LoadingIndicator : TweeningElement
+public sealed class LoadingIndicator : CanvasBehaviour
 {
     private const float FadeSeconds = 1;
 
-    public required Image loadingIcon;
     public bool animateOnEnable = true;
     public float animateDelay = 0.5f;
+    public required Image loadingIcon;
+
+    private Tween tween;
 
     protected override void WhenEnabled()
     {
@@ -16,10 +18,15 @@ public sealed class LoadingIndicator : TweeningElement
             return;
         }
 
-        loadingIcon.Color = Color.White.WithAlpha(animateDelay > 0 ? 0 : 1);
+        loadingIcon.Color = Color.White.WithAlpha(0);
+        tween.Cancel();
         if (animateDelay > 0)
         {
-            Play(Tween.Alpha(loadingIcon, 0, 1, FadeSeconds).SetDelay(animateDelay));
+            tween = Tween.Alpha(loadingIcon, 0, 1, FadeSeconds).SetDelay(animateDelay);
+        }
+        else
+        {
+            loadingIcon.Color = Color.White;
         }
     }
 
@@ -27,14 +34,14 @@ public sealed class LoadingIndicator : TweeningElement
     {
         if (animateOnEnable)
         {
-            Cancel();
+            tween.Cancel();
             loadingIcon.Color = Color.White.WithAlpha(0);
         }
     }
 }
 
-/// <summary>The same for a whole group, which a clip animates.</summary>
-public sealed class LegacyLoadingIndicator : TweeningElement
+/// <summary>The same for a whole group, which a clip spins.</summary>
+public sealed class LegacyLoadingIndicator : CanvasBehaviour
 {
     private const float DelaySeconds = 0.5f;
     private const float FadeSeconds = 1;
@@ -42,16 +49,31 @@ public sealed class LegacyLoadingIndicator : TweeningElement
     public required ClipPlayer animation;
     public required CanvasGroup canvasGroup;
 
+    private Tween tween;
+
     protected override void WhenEnabled()
     {
-        animation.Position = 0;
+        RestartAnimation();
         canvasGroup.Alpha = 0;
-        Play(Tween.Alpha(canvasGroup, 0, 1, FadeSeconds).SetEase(TweenEaseType.InQuart).SetDelay(DelaySeconds));
+        tween.Cancel();
+        tween = Tween.Alpha(canvasGroup, canvasGroup.Alpha, 1, FadeSeconds).SetEase(TweenEaseType.InQuart).SetDelay(DelaySeconds);
     }
 
+    // The fade runs on: only a fresh enable or the end of the spinner stops it.
     protected override void WhenDisabled()
     {
-        Cancel();
+        RestartAnimation();
         canvasGroup.Alpha = 0;
+    }
+
+    protected override void WhenDestroyed() => tween.Cancel();
+
+    private void RestartAnimation()
+    {
+        animation.Stop();
+        if (animation.AutoPlay is { } spin)
+        {
+            animation.Play(spin);
+        }
     }
 }
