@@ -638,6 +638,19 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_gust_still_calms_the_snow_when_its_wind_is_gone_before_the_calm_begins()
+    {
+        var snow = Particles.Twinkles.Emitter(out var flakes).Add(new SnowFalling());
+        host.Step();
+        var wind = Kit.Box().Add(new WindLobby { snow = snow, particleNormal = flakes, particleAgressive = flakes });
+        wind.DisruptSnow();
+        host.Advance(1);
+        wind.SceneObject.DestroyNow();
+        host.Advance(12);
+        Assert.Equal(150, flakes.Wind.X, tolerance: 2f);
+    }
+
+    [Fact]
     public void A_composite_is_rebound_part_by_part_and_a_taken_key_leaves_the_players_own()
     {
         var move = new InputAction("move")

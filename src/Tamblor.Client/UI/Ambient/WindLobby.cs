@@ -29,9 +29,10 @@ public sealed class WindLobby : Behaviour
 
     public void DisruptSnow()
     {
-        // Each gust lets the snow calm three seconds after it blows, whatever gusts came before it.
+        // Each gust lets the snow calm three seconds after it blows, whatever gusts came before it, and whether or not the wind
+        // is still there by then.
         snow.ReactOnWindBlowing();
-        CallAfter(GustSeconds, snow.UnReact);
+        Tween.Timer(GustSeconds).SetOnComplete(snow.UnReact);
     }
 
     private static void Replay(ParticleSystem wind)
