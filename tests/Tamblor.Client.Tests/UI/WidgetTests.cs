@@ -48,6 +48,22 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(("done", 2, false), (countdown.timerText.Text, expiries, countdown.shouldUpdate));
     }
 
+    [Theory]
+    [InlineData(2 * 86400 + 5 * 3600 + 600.5, 61, "kept")]
+    [InlineData(2 * 86400 + 5 * 3600 + 30.5, 61, " 2d 4h ")]
+    [InlineData(86400 + 3 * 3600 + 600.5, 61, " 1d 3h ")]
+    [InlineData(3 * 3600 + 630.5, 1, "kept")]
+    [InlineData(45.5, 1, " 44s ")]
+    public void A_countdown_rewrites_its_text_only_when_a_unit_it_shows_or_watches_changes(double seconds, double waited, string shown)
+    {
+        var countdown = Countdown();
+        countdown.SetTime(Time.UtcNow.AddSeconds(seconds), "over");
+        host.Step();
+        countdown.timerText.LocalizedText = "kept";
+        host.Advance(waited);
+        Assert.Equal(shown, countdown.timerText.Text);
+    }
+
     [Fact]
     public void A_button_built_from_code_is_hit_only_by_its_root_which_reaches_sixteen_beyond_it()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamblor.Client.UI;
 
 /// <summary>Counts down to a moment, in the two largest units that matter.</summary>
@@ -5,19 +7,25 @@ public sealed class RemainingTimeElement : CanvasBehaviour
 {
     private const float RefreshSeconds = 1;
 
+    public bool shouldUpdate = true;
     public required SmartText timerText;
     public Color originalColor = Color.White;
-    public bool shouldUpdate = true;
+
+    private DateTime target = Time.UtcNow;
+    private string? expiredText;
+    private string prefixText = "";
+    private string sufixText = "";
+    private bool highlight;
+    private bool showPrefixOnExpired;
+
     public Action? OnUpdate;
     public Action? OnExpired;
 
-    private DateTime target = Time.UtcNow;
-    private string prefixText = "";
-    private string sufixText = "";
-    private string endText = "";
-    private bool highlight;
+    private TimeSpan lastSpan;
 
     public bool Expired => target < Time.UtcNow;
+
+    private string EndText => showPrefixOnExpired ? $"{prefixText} {expiredText}" : expiredText ?? "";
 
     /// <param name="targetDate">In universal time.</param>
     /// <param name="becomesRedAtSeconds">Whether the last minute is shown in red.</param>
@@ -25,59 +33,81 @@ public sealed class RemainingTimeElement : CanvasBehaviour
         DateTime targetDate, string? expired, bool becomesRedAtSeconds = false, string? preFix = null, bool showPrefixOnExpire = false,
         string? suFix = null)
     {
-        (target, highlight) = (targetDate, becomesRedAtSeconds);
+        highlight = becomesRedAtSeconds;
+        target = targetDate;
+        showPrefixOnExpired = showPrefixOnExpire;
+        shouldUpdate = targetDate > Time.UtcNow;
+        expiredText = expired;
         prefixText = string.IsNullOrWhiteSpace(preFix) ? "" : preFix;
         sufixText = string.IsNullOrWhiteSpace(suFix) ? "" : suFix;
-        endText = showPrefixOnExpire ? $"{prefixText} {expired}" : expired ?? "";
-        shouldUpdate = targetDate > Time.UtcNow;
+
+        // Forced even for the same moment, so that new texts show at once instead of at the next change of a unit.
         if (shouldUpdate)
         {
             UpdateTime(forceUpdate: true);
         }
         else
         {
-            Expire();
+            timerText.LocalizedText = EndText;
+            OnExpired?.Invoke();
         }
     }
 
     public void UpdateTime(bool forceUpdate)
     {
-        if (!Expired)
+        if (Expired)
+        {
+            if (!shouldUpdate)
+            {
+                return;
+            }
+
+            shouldUpdate = false;
+            timerText.LocalizedText = EndText;
+            OnExpired?.Invoke();
+            lastSpan = TimeSpan.Zero;
+        }
+        else
         {
             var span = target - Time.UtcNow;
-            var text = Describe(span);
-            if (forceUpdate || text != timerText.LocalizedText)
+            if (Describe(span, forceUpdate) is { } text)
             {
                 timerText.LocalizedText = text;
             }
 
-            timerText.Color = highlight && span.TotalMinutes < 1 ? ColorDatabase.RedText : originalColor;
-            OnUpdate?.Invoke();
+            lastSpan = span;
+            timerText.Color = highlight && span.TotalSeconds < 60 ? ColorDatabase.RedText : originalColor;
         }
-        else if (shouldUpdate)
-        {
-            Expire();
-            OnUpdate?.Invoke();
-        }
+
+        OnUpdate?.Invoke();
     }
 
     protected override void WhenEnabled() => StartRoutine(Refresh());
 
-    private void Expire()
+    /// <summary>The text for the span, or null where the units it shows or watches are those of the last refresh.</summary>
+    private string? Describe(TimeSpan span, bool force)
     {
-        shouldUpdate = false;
-        timerText.LocalizedText = endText;
-        OnExpired?.Invoke();
+        var (days, hours, minutes, seconds) = (span.Days != lastSpan.Days, span.Hours != lastSpan.Hours,
+            span.Minutes != lastSpan.Minutes, span.Seconds != lastSpan.Seconds);
+        var culture = CultureInfo.CurrentCulture;
+        return span switch
+        {
+            { Days: >= 2 } when force || days || hours => string.Format(culture, "{0} {1:0}d {2:0}h {3}", prefixText, span.Days, span.Hours, sufixText),
+            { Days: >= 2 } => null,
+            { Days: 1 } when force || days || hours || minutes =>
+                string.Format(culture, "{0} {1:0}d {2:0}h {3}", prefixText, span.Days, span.Hours, sufixText),
+            { Days: 1 } => null,
+            { Hours: >= 1 } when force || hours || minutes =>
+                string.Format(culture, "{0} {1:0}h {2:0}m {3}", prefixText, span.Hours, span.Minutes, sufixText),
+            { Hours: >= 1 } => null,
+            { Minutes: >= 1 } when force || minutes || seconds =>
+                string.Format(culture, "{0} {1:0}m {2:0}s {3}", prefixText, span.Minutes, span.Seconds, sufixText),
+            { Minutes: >= 1 } => null,
+            { Seconds: < 1 } => EndText,
+            _ when force || seconds => string.Format(culture, "{0} {1:0}s {2}", prefixText, span.Seconds, sufixText),
+            _ => null,
+        };
     }
-
-    private string Describe(TimeSpan span) => span switch
-    {
-        { Days: >= 1 } => $"{prefixText} {span.Days}d {span.Hours}h {sufixText}",
-        { Hours: >= 1 } => $"{prefixText} {span.Hours}h {span.Minutes}m {sufixText}",
-        { Minutes: >= 1 } => $"{prefixText} {span.Minutes}m {span.Seconds}s {sufixText}",
-        { Seconds: >= 1 } => $"{prefixText} {span.Seconds}s {sufixText}",
-        _ => endText,
-    };
 
     private IEnumerator<Wait> Refresh()
     {
