@@ -51,10 +51,13 @@ public sealed class PartySlotTests
         Assert.Equal(friend.tag, kicked);
 
         game.Step(10);
-        game.ClickAt(Widgets.CentreOf(slot.SceneObject));
+        var centre = Widgets.CentreOf(slot.SceneObject);
+        game.ClickAt(centre);
+        game.Drag(centre, centre + new Vector2(60, 0));
+        Assert.Equal(2, clicks);
         slot.Unset();
-        game.ClickAt(Widgets.CentreOf(slot.SceneObject));
-        Assert.Equal(1, clicks);
+        game.ClickAt(centre);
+        Assert.Equal(2, clicks);
     });
 
     private static SceneObject Slot()

@@ -9,13 +9,15 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
     public required SmartText markerText;
 
     /// <summary>The local player's slot has none.</summary>
-    public SceneObject? addButton;
+    public SmartButton? addButton;
+
+    public Action<LobbyPartyCharacterRenderer>? onClicked;
+    public Action<LobbyPartyCharacterRenderer>? onEmpty;
 
     /// <summary>Where the slot's context menu opens.</summary>
     public required Transform point;
 
-    public Action<LobbyPartyCharacterRenderer>? onClicked;
-    public Action<LobbyPartyCharacterRenderer>? onEmpty;
+    public readonly ContextMenuPartyData contextMenuData = new(Vector3.Zero);
 
     private readonly string greeting = CharacterAnimation.Greeting;
     private UserTag lastTag;
@@ -24,8 +26,6 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
     private bool shouldBeEnabled;
     private UserState userState;
     private IUserSessionData? userSession;
-
-    public ContextMenuPartyData contextMenuData { get; } = new(Vector3.Zero);
 
     public LobbyNameplate Nameplate => lobbyNameplate;
 
@@ -93,7 +93,7 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
     {
         if (!IsLocalPlayer)
         {
-            addButton?.SetActive(Shows("friends") && !shouldBeEnabled);
+            addButton?.SceneObject.SetActive(Shows("friends") && !shouldBeEnabled);
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (lobbyNameplate.SceneObject.ActiveSelf && !eventData.Dragging)
+        if (lobbyNameplate.SceneObject.ActiveSelf)
         {
             onClicked?.Invoke(this);
         }
