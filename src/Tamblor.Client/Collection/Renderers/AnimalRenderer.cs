@@ -21,22 +21,20 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
     private MannequinRenderData? data;
     public Vector3 position = new(0, 2, 10);
     public Vector3 rotation = new(-4.65f, 0, 0);
+
+    /// <summary>Known once the first <see cref="Set"/> has been answered.</summary>
+    protected Animator? characterAnimator;
+
     private bool hasSetup;
     private bool disposed;
     private Routine? rotateBackCR;
-    private Action? onFirstRender;
+    private protected Action? onFirstRender;
 
     /// <summary>The pause or resume asked for before the first <see cref="Set"/>, run by it.</summary>
     private Action? executeOnSetup;
-    private bool rendered;
+    private protected bool rendered;
 
     public Character? Character => GlobalEvents.QueryValueWithParameter<Character?, string>(MannequinRenderer.CharacterQuery, id);
-
-    /// <summary>Known from the first <see cref="Set"/> on.</summary>
-    public Animator? characterAnimator { get; private set; }
-
-    /// <summary>Whether everything that it shows has been drawn once.</summary>
-    protected virtual bool HasRendered => rendered;
 
     /// <summary>Shows that animal. The render id, if not empty, and the callback count only the first time.</summary>
     public void Set(Loadout loadout, Animal animal, string renderId = "", Action<Animator>? onAnimate = null)
@@ -55,9 +53,6 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
         executeOnSetup = null;
         deferred();
     }
-
-    /// <summary>Calls back once, when what is set next has been drawn.</summary>
-    public virtual void SubOnFirstRender(Action callback) => (onFirstRender, rendered) = (callback, false);
 
     public virtual void OnRendererDisable()
     {
@@ -93,7 +88,7 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
 
     public virtual void PotentialFirstRender()
     {
-        if (HasRendered)
+        if (rendered)
         {
             (var callback, onFirstRender) = (onFirstRender, null);
             callback?.Invoke();
@@ -204,7 +199,10 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
 
     private void OnRendered()
     {
-        rendered = true;
-        PotentialFirstRender();
+        if (!rendered)
+        {
+            rendered = true;
+            PotentialFirstRender();
+        }
     }
 }

@@ -8,14 +8,8 @@ public class LoadoutRenderer : AnimalRenderer
 
     private bool renderedBombFirstTime;
 
-    // A bomb already in view counts as drawn: an update of the bomb is not answered, so a wait for the next answer could last for good.
-    protected override bool HasRendered => base.HasRendered && (renderedBombFirstTime || bombImage.Texture is not null);
-
-    public override void SubOnFirstRender(Action callback)
-    {
-        base.SubOnFirstRender(callback);
-        renderedBombFirstTime = false;
-    }
+    /// <summary>Calls back once, when the animal and the bomb set next have both been drawn.</summary>
+    public void SubOnFirstRender(Action callback) => (onFirstRender, rendered, renderedBombFirstTime) = (callback, false, false);
 
     public override void EnableRenderBehaviour()
     {
@@ -39,6 +33,15 @@ public class LoadoutRenderer : AnimalRenderer
     {
         base.UpdateRender(loadout, animal, hideWhileUpdating);
         CosmeticRenderer.Update(loadout.bomb, CosmeticType.Bomb, OnCompletedRender, id);
+    }
+
+    // A bomb already in view counts as drawn: an update of the bomb is not answered, so a wait for the next answer could last for good.
+    public override void PotentialFirstRender()
+    {
+        if (renderedBombFirstTime || bombImage.Texture is not null)
+        {
+            base.PotentialFirstRender();
+        }
     }
 
     public override void OnDrag(PointerEventData eventData)
@@ -73,11 +76,6 @@ public class LoadoutRenderer : AnimalRenderer
         bombImage.SceneObject.SetActive(visible);
         bombShadowImage.SetActive(visible);
     }
-
-    /// <summary>Tints the animal and the bomb.</summary>
-    public void SetColor(Color color) => renderImage.Color = bombImage.Color = color;
-
-    public void SetColor(float r, float g, float b, float a) => SetColor(new Color(r, g, b, a));
 
     protected override void WhenCreated()
     {

@@ -89,6 +89,9 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
         }
     }
 
+    /// <summary>Tints the animal and the bomb.</summary>
+    public void SetColor(float r, float g, float b, float a) => renderImage.Color = bombImage.Color = new Color(r, g, b, a);
+
     public void UpdateAddButton()
     {
         if (!IsLocalPlayer)
@@ -147,7 +150,8 @@ public sealed class LobbyPartyCharacterRenderer : PartyCharacterRenderer, IPoint
         }
 
         readyMarker.SetActive(isLeader || isReady || !IsOnline);
-        SetColor(IsOnline ? Color.White : Color.Grey);
+        var shade = IsOnline ? 1 : 0.5f;
+        SetColor(shade, shade, shade, 1);
         markerText.LocalizedText = MarkerKey.ToLsTag();
         markerBackground.Sprite = SpriteDatabase.GetSprite(isReady ? "lobby-marker-active" : "lobby-marker-inactive");
     }

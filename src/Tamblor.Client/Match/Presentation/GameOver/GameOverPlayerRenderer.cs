@@ -18,7 +18,7 @@ public sealed class GameOverPlayerRenderer : LoadoutRenderer
 
     public void StartAnimate() => nameplate.AnimateTrophies();
 
-    public void SetIsTinted(bool isTinted) => SetColor(isTinted ? tintedColor : Color.White);
+    public void SetIsTinted(bool isTinted) => renderImage.Color = bombImage.Color = isTinted ? tintedColor : Color.White;
 
     public override void SetEnable(bool visible)
     {
