@@ -46,7 +46,7 @@ public static class PlayerTemplates
             Trail().As(out var leftTrail),
             Trail().As(out var rightTrail));
         smallSmoke.PlaysWhenEnabled = false;
-        var player = makeEntity(new PlayerAttachments(speed, shield, runeShield, smoke, smallSmoke, [leftTrail, rightTrail]));
+        var player = makeEntity(new PlayerAttachments(speed, runeShield, shield, smoke, smallSmoke, [leftTrail, rightTrail]));
         return root.With(player).With(makeAnimator?.Invoke(player) ?? new CommonPlayerAnimator { player = player });
     }
 

@@ -127,8 +127,8 @@ public partial class CommonPlayerEntity
         launching = true;
 
         Visuals.Rotate(new Vector3(0, 90, 0));
-        attachments.smokeEffect.SceneObject.SetActive(true);
-        attachments.smokeEffect.Play();
+        smokeEffect.SceneObject.SetActive(true);
+        smokeEffect.Play();
         VfxObject.Spawn(vfxHandle, "death", start.ClampY(1.2f), timeoutSeconds: 5);
     }
 
@@ -162,8 +162,8 @@ public partial class CommonPlayerEntity
 
     private void StopDeathSmoke()
     {
-        attachments.smokeEffect.Stop();
-        attachments.smokeEffect.SceneObject.SetActive(false);
+        smokeEffect.Stop();
+        smokeEffect.SceneObject.SetActive(false);
     }
 
     private void EndTrajectories()

@@ -5,8 +5,8 @@ namespace Tamblor.Client.Match;
 /// <summary>What every player's template carries besides the character. The trails are the left hand's and the right's.</summary>
 public sealed record PlayerAttachments(
     PlayerSpeed speedEffect,
-    PlayerShield shieldEffect,
     SceneObject runeShielfEffect,
+    PlayerShield shieldEffect,
     ParticleSystem smokeEffect,
     ParticleSystem smallSmoke,
     SceneObject[] trails);
@@ -30,7 +30,17 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     public required PlayerAttachments attachments;
 
-    /// <summary>Its root carries an <see cref="IPlayerWidget"/>. Without one, nothing floats over the player.</summary>
+    public PlayerSpeed speedEffect => attachments.speedEffect;
+
+    public SceneObject runeShielfEffect => attachments.runeShielfEffect;
+
+    public PlayerShield shieldEffect => attachments.shieldEffect;
+
+    public ParticleSystem smokeEffect => attachments.smokeEffect;
+
+    public ParticleSystem smallSmoke => attachments.smallSmoke;
+
+    /// <summary>Its root carries a <see cref="PlayerEntityGUI"/>. Without one, nothing floats over the player.</summary>
     public Template? widgetTemplate;
 
     public ushort stars;
@@ -62,11 +72,10 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     /// <summary>A bounce off a block or water began (true) or ended.</summary>
     public BounceEvent onBlockBounce { get; } = new();
 
-    public PlayerSpeed speedEffect => attachments.speedEffect;
+    /// <summary>The hand trails: the left hand's, then the right's.</summary>
+    public SceneObject[] trails => attachments.trails;
 
-    public PlayerShield shieldEffect => attachments.shieldEffect;
-
-    public IPlayerWidget? spawnedUI { get; private set; }
+    public PlayerEntityGUI? spawnedUI { get; private set; }
 
     public Stage stage { get; private set; }
 
@@ -91,8 +100,8 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     public override void NetDeserialize(NetworkDataReader reader)
     {
         base.NetDeserialize(reader);
-        attachments.trails[0].Transform.SetParent(character.LeftHandRoot);
-        attachments.trails[1].Transform.SetParent(character.RightHandRoot);
+        trails[0].Transform.SetParent(character.LeftHandRoot);
+        trails[1].Transform.SetParent(character.RightHandRoot);
         ToggleTrails(false);
 
         stars = reader.GetUShort();
@@ -114,7 +123,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         if (widgetTemplate?.Instantiate(Transform) is { } widget)
         {
             widget.Transform.SetAsFirstSibling();
-            spawnedUI = widget.Require<IPlayerWidget>();
+            spawnedUI = widget.Require<PlayerEntityGUI>();
             spawnedUI.Init(this, GameCamera.current, vfxHandle);
         }
 
@@ -254,9 +263,9 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
 
     public void OnRuneEvent(RuneGameEvents runeGameEvent, NetworkDataReader reader) => runeController?.OnRuneEvent(runeGameEvent, reader);
 
-    public void SetRuneShieldVisibility(bool visible) => attachments.runeShielfEffect.SetActive(visible);
+    public void SetRuneShieldVisibility(bool visible) => runeShielfEffect.SetActive(visible);
 
-    public void ToggleTrails(bool active) => Array.ForEach(attachments.trails, trail => trail.SetActive(active));
+    public void ToggleTrails(bool active) => Array.ForEach(trails, trail => trail.SetActive(active));
 
     public override string ToString() => $"{displayName} : id: {id}";
 
@@ -264,8 +273,8 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     {
         base.OnStart();
         StopDeathSmoke();
-        attachments.smallSmoke.Stop();
-        smallSmokeSe = new ParticleSideEffect(attachments.smallSmoke);
+        smallSmoke.Stop();
+        smallSmokeSe = new ParticleSideEffect(smallSmoke);
         Trajectory.OnStartedTrajectory(this, _ => inTrajectory = true);
         Trajectory.OnCompletedTrajectory(this, _ => inTrajectory = Trajectory.TryGetTrajectory(this, out IControllableTrajectory? _));
         SetRuneShieldVisibility(false);
@@ -275,7 +284,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
     {
         speedEffect.Transform.SetParent(Visuals);
         shieldEffect.Transform.SetParent(Visuals);
-        attachments.smokeEffect.Transform.SetParent(Visuals);
+        smokeEffect.Transform.SetParent(Visuals);
     }
 
     protected override void OnVisibilityAltered(bool invisible)
@@ -389,7 +398,7 @@ public partial class CommonPlayerEntity : PlayerEntity, IShadowCaster
         powerups.Clear();
         tween.Cancel();
         onDestroyed?.Invoke(this);
-        (spawnedUI as Behaviour)?.SceneObject.Destroy();
+        spawnedUI?.SceneObject.Destroy();
         spawnedUI = null;
     }
 

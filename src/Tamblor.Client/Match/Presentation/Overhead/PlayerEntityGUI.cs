@@ -14,7 +14,7 @@ public sealed record PlayerWidgetParts(
     EmojiUI emojiUI);
 
 /// <summary>The widget over a player: name, portrait, health and emojis, and over the user's own the bomb and melee bars.</summary>
-public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
+public class PlayerEntityGUI : GameEntityGUI
 {
     public required PlayerWidgetParts parts;
 
@@ -23,6 +23,7 @@ public class PlayerEntityGUI : GameEntityGUI, IPlayerWidget
 
     private readonly HeldLease<Sprite> halfBodyTracker = new();
 
+    /// <summary>The part that is scaled to hide the widget with its player.</summary>
     public Transform Holder => parts.uiHolder;
 
     protected override EntityWidgetParts frame => parts.frame;
