@@ -1,3 +1,4 @@
+using System.Data;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Tamblor.Client.Reflection;
@@ -6,7 +7,7 @@ namespace Tamblor.Client.Match;
 
 /// <summary>Marks the logic that plays a game mode.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
-public sealed class GameModeDefinitionAttribute(GameMode gameMode) : Attribute
+public sealed class GameModeDefinition(GameMode gameMode) : Attribute
 {
     public GameMode GameMode { get; set; } = gameMode;
 }
@@ -16,6 +17,17 @@ public abstract partial class GameLogic
 {
     private static Dictionary<GameMode, Type>? _gameModes;
 
+    /// <summary>The arena's grid; the map is loaded before the logic is made.</summary>
+    protected WorldPlane plane { get; } = MapUtility.GetPlane();
+
+    protected DeferredGameOverState gameOverStateObject { get; } = new();
+
+    protected IVfxSpawnHandle vfxHandle { get; } = VfxObject.vfxPoolInstance;
+
+    protected IVisualsPooler visualsPoolHandle { get; private set; } = null!;
+
+    protected IAnimalCatalog animalCatalog { get; private set; } = null!;
+
     /// <summary>Every entity that the match has ever spawned.</summary>
     protected Dictionary<ushort, GameEntity> knownEntities { get; } = [];
 
@@ -23,17 +35,7 @@ public abstract partial class GameLogic
 
     protected List<PlayerEntity> players { get; } = [];
 
-    protected DeferredGameOverState gameOverStateObject { get; } = new();
-
-    protected IVfxSpawnHandle vfxHandle { get; } = VfxObject.vfxPoolInstance;
-
-    protected WorldPlane plane { get; } = MapUtility.GetPlane();
-
     protected GameInfo gameInfo { get; private set; } = null!;
-
-    protected IVisualsPooler visualsPoolHandle { get; private set; } = null!;
-
-    protected IAnimalCatalog animalCatalog { get; private set; } = null!;
 
     public virtual bool HasStarted => false;
 
@@ -46,7 +48,7 @@ public abstract partial class GameLogic
         ClientMatchConfiguration.ApplyGameVarAttributes(gameVars);
         PreInitialization();
         Type mode = _gameModes!.GetValueOrDefault(gameInfo.gameMode)
-            ?? throw new NotSupportedException($"Game mode doesn't exist{gameInfo.gameMode}");
+            ?? throw new Exception($"Game mode doesn't exist{gameInfo.gameMode}");
         var logic = (GameLogic)Activator.CreateInstance(mode)!;
         logic.Initialize(gameInfo, visualsPooler, animalCatalog);
         GameEvents.GameEntitiesData.Subscribe(logic.ProvideEntities);
@@ -155,9 +157,9 @@ public abstract partial class GameLogic
         Dictionary<GameMode, Type> modes = [];
         foreach (Type type in AssemblyCache.GetAllTypes.Where(type => type.IsSubclassOf(typeof(GameLogic))))
         {
-            if (type.GetCustomAttribute<GameModeDefinitionAttribute>() is { } definition && !modes.TryAdd(definition.GameMode, type))
+            if (type.GetCustomAttribute<GameModeDefinition>() is { } definition && !modes.TryAdd(definition.GameMode, type))
             {
-                throw new InvalidOperationException($"Conflicting game mode {type}");
+                throw new EvaluateException($"Conflicting game mode {type}");
             }
         }
 

@@ -8,17 +8,13 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
     /// <summary>How far the view narrows over a flight, in degrees.</summary>
     private const float FlightFovNarrowing = 20;
 
-    private readonly string launchAnim = CharacterAnimation.CannonLaunch;
+    private readonly int launchAnim = Animator.StringToHash(CharacterAnimation.CannonLaunch);
+    private readonly int fallingAnim = Animator.StringToHash(CharacterAnimation.CannonLaunchFalling);
     private ISideEffect immobilizeSideEffect = null!;
     private Tween characterScaleTween, uiScaleTween, camTween;
 
-    public bool IsInCannon { get; private set; }
-
     /// <summary>The trails that light up on the hands in flight: the left hand's, then the right's.</summary>
     public SceneObject[] launchTrails => attachments.trails;
-
-    /// <summary>Where the view's narrowing in flight starts.</summary>
-    public float initCamFOV { get; set; }
 
     public Vector3 spawnPosition { get; private set; }
 
@@ -26,7 +22,12 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
 
     public float lastKillTime { get; private set; }
 
+    public bool IsInCannon { get; private set; }
+
     public Signal onKillsUpdated { get; } = new();
+
+    /// <summary>Where the view's narrowing in flight starts.</summary>
+    public float initCamFOV { get; set; }
 
     public PersistentIntEvent onTotalKillUpdate { get; } = new();
 
@@ -70,7 +71,9 @@ public sealed class FreeForAllPlayerEntity : TeamPlayerEntity
     {
         SceneObject.SetActive(true);
         OnVisibilityChanged.Invoke(false);
+        ToggleTrails(true);
         character.Animator.SetTrigger(launchAnim);
+        character.Animator.SetBool(fallingAnim, true);
         Transform.Position = NextPosition = spawnPosition = spawnPos;
         characterScaleTween = Emerge(Visuals);
         uiScaleTween = spawnedUI is { } widget ? Emerge(widget.Holder) : default;
