@@ -111,6 +111,9 @@ public sealed class PlayerRulesTests
         level.WaitUntil(() => handler.ActivationState == ActionActivationState.Standby);
         Assert.InRange(GameTime.time, handler.CooldownTime + 1.99f, handler.CooldownTime + 2.1f);
         Assert.Equal(0, handler.UseTime);
+
+        // An action that reports its end while it is not running is a fault of that action.
+        Assert.Equal("Sphaghetti...", Assert.Throws<Exception>(handler.OnActionCompleted).Message);
     });
 
     [Fact]

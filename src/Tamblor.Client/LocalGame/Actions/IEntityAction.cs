@@ -6,10 +6,6 @@ public interface IEntityAction
     /// <summary>Its <see cref="AbilityType"/>.</summary>
     ushort ActionId { get; }
 
-    bool CanBeUsedWhileActive => false;
-
-    bool ShouldUpdateWhileInactive => false;
-
     /// <summary>Binds the action to its owner, once, before its handler is built.</summary>
     void Initialize(Entity entity, ICoreContext context);
 
@@ -31,6 +27,10 @@ public interface IEntityAction
     void OnDeactivation()
     {
     }
+
+    bool CanBeUsedWhileActive => false;
+
+    bool ShouldUpdateWhileInactive => false;
 
     bool CanHold(ICoreContext context, Entity actor) => true;
 

@@ -13,15 +13,6 @@ public enum ActionActivationState
 /// <summary>Takes an action from standby through its run and its cooldown, and decides which presses and releases reach it.</summary>
 public class StandardActionHandler : IActionExecutionContext
 {
-    private TimedEventHandler.ManagedHandle? cooldownHandle;
-    private TimedEventHandler.ManagedHandle? durationHandle;
-    private bool isHeld;
-    private readonly IEntityAction action;
-    private readonly ITimedEventHandler timedEventHandler;
-    private readonly SideEffectManager sideEffectManager = new();
-    private readonly ActorStateAlteration usingAbility;
-    private readonly List<Func<ActionInput, bool>> inputValidators = [];
-
     public StandardActionHandler(Entity entity, IEntityAction action, ICoreContext context)
     {
         (CoreContext, Entity) = (context, entity);
@@ -32,9 +23,14 @@ public class StandardActionHandler : IActionExecutionContext
 
     public ICoreContext CoreContext { get; }
 
+    private TimedEventHandler.ManagedHandle? cooldownHandle;
+    private TimedEventHandler.ManagedHandle? durationHandle;
+
     public ActionActivationState ActivationState { get; private set; }
 
     public Entity Entity { get; }
+
+    private bool isHeld;
 
     /// <summary>Cleared when a cooldown ends.</summary>
     public float UseTime { get; private set; }
@@ -46,6 +42,12 @@ public class StandardActionHandler : IActionExecutionContext
 
     /// <summary>How long an action runs is the action's own to say; this is kept for those that ask.</summary>
     public float Duration { get; set; }
+
+    private readonly IEntityAction action;
+    private readonly ITimedEventHandler timedEventHandler;
+    private readonly SideEffectManager sideEffectManager = new();
+    private readonly ActorStateAlteration usingAbility;
+    private readonly List<Func<ActionInput, bool>> inputValidators = [];
 
     public ushort ActionId => action.ActionId;
 
@@ -164,7 +166,7 @@ public class StandardActionHandler : IActionExecutionContext
     {
         if (!IsRunning)
         {
-            throw new InvalidOperationException("Sphaghetti...");
+            throw new Exception("Sphaghetti...");
         }
 
         durationHandle?.Cancel();
