@@ -7,7 +7,8 @@ namespace Tamblor.Client.Tests;
 /// <summary>A test of a match's pieces on a headless host, with fresh buses and no user session.</summary>
 public abstract class HeadlessMatchTest : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    protected HeadlessHost Host { get; } = new();
+
 
     protected HeadlessMatchTest()
     {
@@ -30,7 +31,7 @@ public abstract class HeadlessMatchTest : IDisposable
         {
             GameEvents.Init();
             GlobalEvents.Reset();
-            host.Dispose();
+            Host.Dispose();
         }
     }
 }
