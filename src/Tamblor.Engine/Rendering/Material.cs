@@ -82,7 +82,7 @@ public sealed class Material
     /// <summary>"_Max": the ceiling that a pickup's rarity sets for its shader.</summary>
     public float Max { get; set; }
 
-    /// <summary>Moves the texture: "_Offset".</summary>
+    /// <summary>Moves the texture: "_BaseMap"'s offset.</summary>
     public Vector2 TextureOffset { get; set; }
 
     internal DrawState State => Shading == Shading.Toon && Materialization < 1
@@ -128,6 +128,18 @@ public sealed class Material
         "_Fill" => Fill = value,
         "_Materialization" => Materialization = value,
         "_Max" => Max = value,
+        _ => throw Unknown(name),
+    };
+
+    public Vector2 GetTextureOffset(string name) => name switch
+    {
+        "_BaseMap" => TextureOffset,
+        _ => throw Unknown(name),
+    };
+
+    public void SetTextureOffset(string name, Vector2 value) => _ = name switch
+    {
+        "_BaseMap" => TextureOffset = value,
         _ => throw Unknown(name),
     };
 

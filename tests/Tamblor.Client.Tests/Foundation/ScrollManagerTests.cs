@@ -43,7 +43,7 @@ public sealed class ScrollManagerTests : IDisposable
 
         host.Advance(10);
 
-        Assert.Equal(new Vector2(0, ySpeed * Time.Now), renderer.Material.TextureOffset);
+        Assert.Equal(new Vector2(0, ySpeed * Time.Now), renderer.Material.GetTextureOffset("_BaseMap"));
         Assert.True(Time.Now >= 10);
         Assert.Equal(Vector2.Zero, shared.TextureOffset);
     }

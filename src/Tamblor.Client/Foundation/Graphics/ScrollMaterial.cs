@@ -3,6 +3,8 @@ namespace Tamblor.Graphics;
 /// <summary>Slides the texture of some of a renderer's materials, as on a conveyor belt. The renderer's own copy moves, not the shared one.</summary>
 public sealed class ScrollMaterial : Behaviour
 {
+    private const string BaseMap = "_BaseMap";
+
     public required MeshRenderer meshRenderer;
 
     /// <summary>The places of the materials that move among the renderer's; none moves by default.</summary>
@@ -17,7 +19,7 @@ public sealed class ScrollMaterial : Behaviour
         {
             // A renderer here has a single material.
             ReadOnlySpan<Material> materials = [meshRenderer.Material];
-            materials[index].TextureOffset = speed * Time.Now;
+            materials[index].SetTextureOffset(BaseMap, speed * Time.Now);
         }
     }
 }
