@@ -22,6 +22,18 @@ public abstract class View : CanvasBehaviour
     /// <summary>Whether the back button and Escape close it.</summary>
     public virtual bool CanEscape => true;
 
+    protected virtual void OnLoad()
+    {
+    }
+
+    protected virtual void OnUnload()
+    {
+    }
+
+    protected virtual void OnOpen() => SceneObject.SetActive(true);
+
+    protected virtual void OnClose() => SceneObject.SetActive(false);
+
     // What the lobby header shows while this is the open menu.
     public virtual bool ShowBackButton => false;
 
@@ -83,16 +95,4 @@ public abstract class View : CanvasBehaviour
         OnClose();
         GlobalEvents.Fire(CLOSED, this);
     }
-
-    protected virtual void OnLoad()
-    {
-    }
-
-    protected virtual void OnUnload()
-    {
-    }
-
-    protected virtual void OnOpen() => SceneObject.SetActive(true);
-
-    protected virtual void OnClose() => SceneObject.SetActive(false);
 }
