@@ -232,6 +232,23 @@ public sealed class DomainTests : LobbyTest
     }
 
     [Fact]
+    public void Each_rune_taken_over_at_login_is_announced_and_a_second_login_forgets_the_first_ones()
+    {
+        var fired = Watch(EventConstants.Runes.UPDATED);
+        LogIn();
+        Assert.Empty(fired);
+
+        LogIn(snapshot => snapshot.OwnedRunes = [new(Animal.Dovuv, 7), new(Animal.Popper, 8)]);
+        Assert.Equal(2, fired.Count);
+
+        fired.Clear();
+        LogIn(snapshot => snapshot.OwnedRunes = [new(Animal.Dovuv, 9)]);
+        var runes = User.Domain<UserRunesDomain>();
+        Assert.Equal((false, true), (runes.IsRuneOwned(Animal.Dovuv, 7), runes.IsRuneOwned(Animal.Dovuv, 9)));
+        Assert.Equal(2, fired.Count);
+    }
+
+    [Fact]
     public void A_runes_push_replaces_the_catalogue_until_the_session_unloads()
     {
         LogIn();

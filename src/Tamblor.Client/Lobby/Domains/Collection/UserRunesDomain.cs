@@ -27,18 +27,29 @@ public sealed class UserRunesDomain : IUserInterface
     public void SetData(RuneCatalog catalog) => this.catalog = catalog;
 
     /// <summary>
-    /// Takes the runes of a user who has just logged in, in place of any earlier user's. A character that comes more than once
-    /// among the loadouts keeps its last one.
+    /// Takes the runes of a user who has just logged in, in place of any earlier user's; each rune taken is announced as a granted
+    /// one is, and runes that an earlier login left are announced gone. A character that comes more than once among the loadouts
+    /// keeps its last one.
     /// </summary>
     public void Reset(RuneCatalog catalog, IEnumerable<Rune> owned, IEnumerable<(Animal, RuneLoadout)> loadouts)
     {
-        (this.catalog, ownedRunes, equippedRunes) = (catalog, [.. owned], []);
-        foreach (var (animal, loadout) in loadouts)
+        bool forgetsRunes = ownedRunes.Count > 0;
+        SetData(catalog);
+        (ownedRunes, equippedRunes) = ([], []);
+        if (forgetsRunes)
         {
-            equippedRunes[animal] = loadout;
+            GlobalEvents.Fire(EventConstants.Runes.UPDATED);
         }
 
-        GlobalEvents.Fire(EventConstants.Runes.UPDATED);
+        foreach (var (animal, loadout) in loadouts)
+        {
+            SetEquippedRunes(animal, loadout);
+        }
+
+        foreach (var rune in owned)
+        {
+            AddOwnedRune(rune);
+        }
     }
 
     public void AddOwnedRune(Rune rune)
