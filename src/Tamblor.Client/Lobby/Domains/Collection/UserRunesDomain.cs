@@ -34,11 +34,15 @@ public sealed class UserRunesDomain : IUserInterface
     public void Reset(RuneCatalog catalog, IEnumerable<Rune> owned, IEnumerable<(Animal, RuneLoadout)> loadouts)
     {
         bool forgetsRunes = ownedRunes.Count > 0;
-        SetData(catalog);
         (ownedRunes, equippedRunes) = ([], []);
         if (forgetsRunes)
         {
             GlobalEvents.Fire(EventConstants.Runes.UPDATED);
+        }
+
+        foreach (var rune in owned)
+        {
+            AddOwnedRune(rune);
         }
 
         foreach (var (animal, loadout) in loadouts)
@@ -46,10 +50,7 @@ public sealed class UserRunesDomain : IUserInterface
             SetEquippedRunes(animal, loadout);
         }
 
-        foreach (var rune in owned)
-        {
-            AddOwnedRune(rune);
-        }
+        SetData(catalog);
     }
 
     public void AddOwnedRune(Rune rune)
