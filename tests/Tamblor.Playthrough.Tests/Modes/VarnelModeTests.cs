@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tamblor.Client.Events;
 using Tamblor.Client.Foundation;
 using Tamblor.Client.Match;
@@ -124,6 +125,38 @@ public sealed class VarnelModeTests
         game.WaitUntil(() => ((VarnelPlayerEntity)Player(Me)).totalKill == 4);
         Assert.Contains(game.Log.Entries, entry => entry.Exception is KeyNotFoundException
             && entry.Exception.Message == "Trying to Get Varnel player entity but Not Found");
+    });
+
+    [Fact]
+    public Task Each_event_of_the_mode_names_its_kind_in_a_debug_line_only() => Scenario.Run(() =>
+    {
+        using var game = GameDriver.Headless();
+        game.BootToLobby();
+        using var server = Clash(game);
+        server.Start();
+        ConcurrentQueue<string> debugLines = [];
+        void KeepDebug(Log entry)
+        {
+            if (entry.type == LogType.Debug)
+            {
+                debugLines.Enqueue(entry.message);
+            }
+        }
+
+        Log.onLog += KeepDebug;
+        try
+        {
+            server.Send(GAME_LOGIC_EVENT, DataUpdate, (byte)3);
+            server.Send(GAME_LOGIC_EVENT, SuddenDeath);
+            game.WaitUntil(() => debugLines.Contains("HEADER IS TYPE OF SuddenDeath"), what: "the sudden death's debug line");
+        }
+        finally
+        {
+            Log.onLog -= KeepDebug;
+        }
+
+        Assert.Contains("HEADER IS TYPE OF DataUpdate", debugLines);
+        Assert.DoesNotContain(game.Log.Entries, entry => entry.Message.Contains("HEADER IS TYPE OF"));
     });
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class VarnelLogic : CommonLogic
     protected override byte OnGameLogicEvent(NetworkDataReader reader)
     {
         byte eventId = base.OnGameLogicEvent(reader);
-        GameLog.Info($"HEADER IS TYPE OF {(EventType)eventId}");
+        Log.Debug($"HEADER IS TYPE OF {(EventType)eventId}");
         switch ((EventType)eventId)
         {
             case EventType.DataUpdate:
