@@ -108,8 +108,8 @@ public sealed class RendererTests
         CosmeticRenderer.RequestRealtime(199, CosmeticType.Bomb, bombs.Add, "a");
         CosmeticRenderer.RequestRealtime(199, CosmeticType.Outfit, null, "outfit");
         Assert.Empty(bombs);
-        MannequinRenderer.Destroy("a");
-        MannequinRenderer.Destroy("a");
+        GlobalEvents.Fire(Tamblor.Events.EventConstants.MannequinRenderer.DESTROY_REALTIME, "a");
+        GlobalEvents.Fire(Tamblor.Events.EventConstants.MannequinRenderer.DESTROY_REALTIME, "a");
         game.Step(10);
         // A request for an id that is still loading registers it again, and the later picture takes the earlier one's place.
         Assert.Equal(2, bombs.Distinct().Count());

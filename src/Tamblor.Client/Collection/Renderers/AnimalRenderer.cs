@@ -143,7 +143,7 @@ public class AnimalRenderer : Behaviour, IDragHandler, IEndDragHandler, IDisposa
         data?.Dispose();
         if (hasSetup && clearRenderOnDestroy)
         {
-            MannequinRenderer.Destroy(id);
+            GlobalEvents.Fire(EventConstants.MannequinRenderer.DESTROY_REALTIME, id);
         }
 
         disposed = true;

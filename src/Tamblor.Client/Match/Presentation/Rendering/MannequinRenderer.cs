@@ -29,8 +29,6 @@ public static class MannequinRenderer
 
     public static void Pause(bool isPaused, string id) => GlobalEvents.Fire(PAUSE, new RenderPauseData(id, isPaused));
 
-    public static void Destroy(string id) => GlobalEvents.Fire(DESTROY_REALTIME, id);
-
     /// <summary>Drops the stills that are waiting their turn.</summary>
     public static void Reset() => GlobalEvents.Fire(RESET_RENDER);
 }
