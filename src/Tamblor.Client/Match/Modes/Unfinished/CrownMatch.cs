@@ -42,11 +42,15 @@ public sealed class CrownMatch : UnfinishedTeamGame
 }
 
 /// <summary>A crown player, whose crown shows as soon as its widget is there.</summary>
-public sealed class CrownMatchPlayerEntity : CrownedPlayerEntity
+public sealed class CrownMatchPlayerEntity : TeamPlayerEntity
 {
-    public bool isCrown => Marked;
+    public bool isCrown;
 
-    public void SetCrown(bool crowned) => SetMark(crowned);
+    public void SetCrown(bool crowned)
+    {
+        isCrown = crowned;
+        (spawnedUI as CrownMatchPlayerEntityUI)?.SetCrown(crowned);
+    }
 
     protected override void OnStart()
     {
@@ -56,4 +60,17 @@ public sealed class CrownMatchPlayerEntity : CrownedPlayerEntity
 }
 
 /// <summary>The widget of a crown player.</summary>
-public sealed class CrownMatchPlayerEntityUI : CrownedPlayerEntityUI;
+public sealed class CrownMatchPlayerEntityUI : TeamPlayerEntityUI
+{
+    public required SceneObject crown;
+
+    public void SetCrown(bool on) => crown.SetActive(on);
+
+    protected override void OnRealInit()
+    {
+        base.OnRealInit();
+
+        // The player starts before its widget is made, so a crown given before then shows once the widget is there.
+        crown.SetActive(entity is CrownMatchPlayerEntity { isCrown: true });
+    }
+}

@@ -41,12 +41,21 @@ public sealed class QuilloryMatch : UnfinishedTeamGame
 }
 
 /// <summary>A player of the giant mode.</summary>
-public sealed class QuilloryMatchPlayerEntity : CrownedPlayerEntity
+public sealed class QuilloryMatchPlayerEntity : TeamPlayerEntity
 {
-    public bool isWobbet => Marked;
+    public bool isWobbet;
 
-    public void SetQuillory(bool giant) => SetMark(giant);
+    public void SetQuillory(bool giant)
+    {
+        isWobbet = giant;
+        (spawnedUI as QuilloryMatchPlayerEntityUI)?.SetCrown(giant);
+    }
 }
 
-/// <summary>The widget of a player of the giant mode.</summary>
-public sealed class QuilloryMatchPlayerEntityUI : CrownedPlayerEntityUI;
+/// <summary>The widget of a player of the giant mode. A giant's mark given before the widget was there does not show on it.</summary>
+public sealed class QuilloryMatchPlayerEntityUI : TeamPlayerEntityUI
+{
+    public required SceneObject crown;
+
+    public void SetCrown(bool on) => crown.SetActive(on);
+}
