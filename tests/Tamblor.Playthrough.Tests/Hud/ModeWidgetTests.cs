@@ -36,10 +36,10 @@ public sealed class ModeWidgetTests
         timers.SetShieldTimer(1, 12.5f);
         timers.SetShieldTimer(1, 3);
         timers.SetBombLevel(1);
-        Assert.Equal(("2.0s", "12.5s"), (timers.speedTimer.text.Text, timers.shieldTimer.text.Text));
+        Assert.Equal(("2.0s", "12.5s"), (timers.speedTimerText.Text, timers.shieldTimerText.Text));
         timers.SetSpeedTimer(1, 0.2f);
         timers.SetSpeedTimer(1, 0.25f);
-        Assert.Equal("0.3s", timers.speedTimer.text.Text);
+        Assert.Equal("0.3s", timers.speedTimerText.Text);
         timers.SetSpeedTimer(1, 2);
         charge.Blink();
         charge.SetFill(0.7f, Palette.Yellow);
@@ -56,10 +56,17 @@ public sealed class ModeWidgetTests
         Assert.Equal(("15", 200), (top.text.Text, emoji.emojiIcon.RectTransform.Width));
 
         game.WaitFor("GO!");
-        Assert.Equal((false, true), (timers.speedTimer.SceneObject.ActiveSelf, timers.shieldTimer.SceneObject.ActiveSelf));
+        Assert.Equal((false, true), (timers.speedTimer.ActiveSelf, timers.shieldTimer.ActiveSelf));
         SendKill(server, Me, Me);
-        game.WaitUntil(() => !stats.killsDisplay.ActiveSelf && !timers.shieldTimer.SceneObject.ActiveSelf);
+        game.WaitUntil(() => !stats.killsDisplay.ActiveSelf && !timers.shieldTimer.ActiveSelf);
         Assert.Equal("1", stats.killsText.Text);
+
+        // A hidden shield keeps running out, and a shorter one does not show over what is left of it.
+        timers.SetShieldTimer(1, 3);
+        Assert.False(timers.shieldTimer.ActiveSelf);
+        Assert.InRange(timers.shieldTimeLeft, 3, 12.5f);
+        timers.SetShieldTimer(1, 20);
+        Assert.Equal((true, "20.0s"), (timers.shieldTimer.ActiveSelf, timers.shieldTimerText.Text));
     });
 
     [Fact]

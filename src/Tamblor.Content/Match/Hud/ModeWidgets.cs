@@ -37,11 +37,17 @@ public static class ModeWidgets
     public static SceneObject PowerupTimers()
     {
         var megaBomb = Pill(Icon("powerup-megabomb")).Pad(Unit, Unit).Inactive();
-        return Row(Timer("powerup-speed", out var speed), Timer("powerup-shield", out var shield), megaBomb).Named("powerup-timers")
-            .With(new PowerupTimers { speedTimer = speed, shieldTimer = shield, megaBombTimer = megaBomb });
+        var (speed, shield) = (Timer("powerup-speed", out var speedText), Timer("powerup-shield", out var shieldText));
+        return Row(speed, shield, megaBomb).Named("powerup-timers").With(new PowerupTimers
+        {
+            speedTimer = speed,
+            megaBombTimer = megaBomb,
+            shieldTimer = shield,
+            speedTimerText = speedText,
+            shieldTimerText = shieldText,
+        });
 
-        static SceneObject Timer(string icon, out PowerupTimer timer) => Counter(icon, out var seconds, 15 * Unit).Inactive()
-            .With(new PowerupTimer { text = seconds }, out timer);
+        static SceneObject Timer(string icon, out SmartText seconds) => Counter(icon, out seconds, 15 * Unit).Inactive();
     }
 
     public static SceneObject BombCharge() =>

@@ -5,45 +5,63 @@ namespace Tamblor.Client.Match;
 /// <summary>Badges for a mode that counts its powerups down in tenths of a second.</summary>
 public sealed class PowerupTimers : Behaviour
 {
-    public required PowerupTimer speedTimer;
-    public required PowerupTimer shieldTimer;
+    public required SceneObject speedTimer;
     public required SceneObject megaBombTimer;
+    public required SceneObject shieldTimer;
+    public required Label speedTimerText;
 
     /// <summary>The mega bomb's badge tells no time; nothing writes its text.</summary>
     public Label? megaBombText;
 
-    public Label speedTimerText => speedTimer.text;
+    public required Label shieldTimerText;
 
-    public Label shieldTimerText => shieldTimer.text;
+    /// <summary>Seconds. A hidden badge keeps its time, which goes on running out.</summary>
+    public float speedTimeLeft;
 
-    public float speedTimeLeft => speedTimer.TimeLeft;
-
-    public float shieldTimeLeft => shieldTimer.TimeLeft;
+    public float shieldTimeLeft;
 
     /// <summary>The badges are set through their own setters; a powerup's news changes none of them.</summary>
     public void OnPowerupEvent(ItemType pType, int counter, float remainingTime, bool playSounds)
     {
     }
 
-    public void SetSpeedTimer(float level, float value) => speedTimer.Set(level > 0 ? value : 0);
+    public void SetSpeedTimer(float level, float value)
+    {
+        if (level <= 0 || value <= 0)
+        {
+            speedTimer.SetActive(false);
+            return;
+        }
 
-    /// <summary>A running shield is only ever extended.</summary>
-    public void SetShieldTimer(float level, float value) =>
-        shieldTimer.Set(level > 0 && value > 0 ? MathF.Max(value, shieldTimer.TimeLeft) : 0);
+        speedTimeLeft = value;
+        Show(speedTimerText, value);
+        speedTimer.SetActive(true);
+    }
+
+    /// <summary>A shield's time is only ever extended.</summary>
+    public void SetShieldTimer(float level, float value)
+    {
+        if (level <= 0 || value <= 0)
+        {
+            shieldTimer.SetActive(false);
+            return;
+        }
+
+        if (value > shieldTimeLeft)
+        {
+            shieldTimeLeft = value;
+            Show(shieldTimerText, value);
+            shieldTimer.SetActive(true);
+        }
+    }
 
     public void SetBombLevel(int level) => megaBombTimer.SetActive(level > 0);
 
     public void DisableAll()
     {
-        speedTimer.Set(0);
-        shieldTimer.Set(0);
-        SetBombLevel(0);
-    }
-
-    protected override void WhenCreated()
-    {
-        GameEvents.OnPreGameOver.AddListener(OnGameOver);
-        GameEvents.OnDeath.Subscribe(OnDeath);
+        speedTimer.SetActive(false);
+        megaBombTimer.SetActive(false);
+        shieldTimer.SetActive(false);
     }
 
     public void OnGameOver()
@@ -59,28 +77,33 @@ public sealed class PowerupTimers : Behaviour
             DisableAll();
         }
     }
-}
 
-/// <summary>A badge that shows for as long as it has time left.</summary>
-public sealed class PowerupTimer : Behaviour
-{
-    public required Label text;
-
-    // The tenths on show, so that the text is written only when they change; none while the badge is hidden.
-    private int? shownTenths;
-
-    public float TimeLeft { get; private set; }
-
-    public void Set(float seconds)
+    protected override void WhenStarted()
     {
-        TimeLeft = MathF.Max(seconds, 0);
-        SceneObject.SetActive(TimeLeft > 0);
-        int? tenths = TimeLeft > 0 ? (int)Math.Round((decimal)TimeLeft * 10, MidpointRounding.AwayFromZero) : null;
-        if (shownTenths != (shownTenths = tenths) && tenths is not null)
+        GameEvents.OnPreGameOver.AddListener(OnGameOver);
+        GameEvents.OnDeath.Subscribe(OnDeath);
+    }
+
+    protected override void EachFrame()
+    {
+        RunDown(ref speedTimeLeft, speedTimer, speedTimerText);
+        RunDown(ref shieldTimeLeft, shieldTimer, shieldTimerText);
+    }
+
+    private static void RunDown(ref float timeLeft, SceneObject badge, Label text)
+    {
+        if (timeLeft <= 0)
         {
-            text.Text = FormattableString.Invariant($"{TimeLeft:0.0}s");
+            return;
+        }
+
+        timeLeft -= Time.DeltaTime;
+        Show(text, timeLeft);
+        if (timeLeft <= 0)
+        {
+            badge.SetActive(false);
         }
     }
 
-    protected override void EachFrame() => Set(TimeLeft - Time.DeltaTime);
+    private static void Show(Label text, float seconds) => text.Text = FormattableString.Invariant($"{seconds:0.0}s");
 }
