@@ -278,6 +278,11 @@ public sealed class GameCoreTests : IDisposable
         Assert.Equal(new GameStartParameters(), core.GetInitializationData<GameStartParameters>());
         Assert.Throws<InvalidCastException>(core.GetInitializationData<object>);
         Assert.Throws<InvalidCastException>(core.GetInitializationData<IGameCreationPayloadContainer>);
+
+        // The record answers for itself too, with a copy of its own.
+        var payload = new GameStartParameters { displayName = "Pip" };
+        Assert.Equal("Pip", payload.GetPayloadAsData<GameStartParameters>().displayName);
+        Assert.Throws<InvalidCastException>(payload.GetPayloadAsData<object>);
     }
 
     private void Record(LogEntry entry)

@@ -4,8 +4,7 @@ namespace Tamblor.Components.LocalGame.QYCore.Game;
 public interface IGameCreationPayloadContainer
 {
     /// <summary>A copy of the payload, asked for by its own type; any other type is refused.</summary>
-    T GetPayloadAsData<T>() =>
-        typeof(T) == GetType() ? (T)(object)this : throw new InvalidCastException($"{GetType().Name} cannot be read as {typeof(T).Name}");
+    T GetPayloadAsData<T>();
 }
 
 /// <summary>The level to play and who plays it. A level that brings its own characters leaves the last three empty.</summary>
@@ -16,4 +15,7 @@ public struct GameStartParameters : IGameCreationPayloadContainer
     public Animal animal;
     public Loadout loadout;
     public string? displayName;
+
+    public readonly T GetPayloadAsData<T>() =>
+        typeof(T) == typeof(GameStartParameters) ? (T)(object)this : throw new InvalidCastException($"{nameof(GameStartParameters)} cannot be read as {typeof(T).Name}");
 }
